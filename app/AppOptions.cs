@@ -1,0 +1,13 @@
+// AppOptions: what the command line asked for.
+namespace DivavAro.App;
+
+public sealed record AppOptions
+{
+    public string? DataDirectory { get; init; }
+    public int? Seed { get; init; }
+    public bool Headless { get; init; }
+    public long? Frames { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public (int Width, int Height)? WindowSize { get; init; }
+    public bool Fullscreen { get; init; }
+}

@@ -1,0 +1,70 @@
+// AppRunner: the composition root. Builds the host for the window or headless, registers the
+// scenes, loads the first one and runs the frame loop until quit.
+using DivavAro.App.Startup;
+using Engine;
+using Engine.Hosting;
+using Engine.Raylib;
+using Engine.Timing;
+
+namespace DivavAro.App;
+
+public static class AppRunner
+{
+    public const string FirstScene = "Boot";
+
+    public static int Run(AppOptions options)
+    {
+        return options.Headless ? RunHeadless(options) : RunWindow(options);
+    }
+
+    private static int RunWindow(AppOptions options)
+    {
+        var renderer = new RaylibRenderer();
+        var window = new RaylibWindow(renderer);
+        var windowOptions = new WindowOptions
+        {
+            Size = options.WindowSize,
+            Fullscreen = options.Fullscreen,
+            Frames = options.Frames,
+            ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
+        };
+        window.Open(windowOptions);
+        try
+        {
+            using var host = CreateHost(options, new RealClock(), renderer);
+            window.Run(host, windowOptions);
+        }
+        finally
+        {
+            RaylibWindow.Close();
+        }
+        return 0;
+    }
+
+    private static int RunHeadless(AppOptions options)
+    {
+        var clock = new ManualClock();
+        using var host = CreateHost(options, clock, new Engine.Rendering.NullRenderer());
+        for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++)
+        {
+            clock.Advance(1.0 / Math.Max(host.Time.TargetFrameRate, 60));
+            host.Step();
+        }
+        host.Quit();
+        return 0;
+    }
+
+    private static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer)
+    {
+        var host = new GameHost(new GameHostOptions
+        {
+            DataDirectory = options.DataDirectory,
+            Seed = options.Seed,
+            Clock = clock,
+            Renderer = renderer,
+        });
+        host.Scenes.Register(FirstScene, _ => TestCard.Create());
+        host.Scenes.LoadScene(FirstScene);
+        return host;
+    }
+}

@@ -1,0 +1,72 @@
+// CommandLine: the program's options. Unknown options and bad values print the usage and fail.
+using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+
+namespace DivavAro.App;
+
+public static class CommandLine
+{
+    /// <summary>Parses <paramref name="args"/> and runs <paramref name="run"/> with the result; returns the exit code.</summary>
+    public static int Invoke(string[] args, Func<AppOptions, int> run)
+    {
+        var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and logs (default: the per-user data folder).", HelpName = "DIR" };
+        var seed = new Option<int?>("--seed") { Description = "Seed of the global random generator, for a reproducible run.", HelpName = "N" };
+        var headless = new Option<bool>("--headless") { Description = "Run without a window (needs --frames)." };
+        var frames = new Option<long?>("--frames") { Description = "Run N frames, then quit as if the window closed.", HelpName = "N" };
+        var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE (window only).", HelpName = "FILE" };
+        var window = new Option<(int, int)?>("--window")
+        {
+            Description = "Window size in pixels, such as 540x960.",
+            HelpName = "WxH",
+            CustomParser = ParseWindowSize,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
+
+        var root = new RootCommand("DivavAro: open blind bags, collect them all.")
+        {
+            dataDir, seed, headless, frames, screenshot, window, fullscreen,
+        };
+        root.Validators.Add(result =>
+        {
+            if (result.GetValue(headless) && result.GetValue(frames) is null)
+            {
+                result.AddError("--headless needs --frames N: without a window nothing else ends the run.");
+            }
+            if (result.GetValue(headless) && result.GetValue(screenshot) is not null)
+            {
+                result.AddError("--screenshot needs the window: it cannot be combined with --headless.");
+            }
+            if (result.GetValue(frames) is <= 0)
+            {
+                result.AddError("--frames must be a positive number of frames.");
+            }
+        });
+        root.SetAction(result => run(new AppOptions
+        {
+            DataDirectory = result.GetValue(dataDir),
+            Seed = result.GetValue(seed),
+            Headless = result.GetValue(headless),
+            Frames = result.GetValue(frames),
+            ScreenshotPath = result.GetValue(screenshot),
+            WindowSize = result.GetValue(window),
+            Fullscreen = result.GetValue(fullscreen),
+        }));
+        return root.Parse(args).Invoke();
+    }
+
+    private static (int, int)? ParseWindowSize(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        string[] parts = text.Split('x', 'X');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
+            && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
+            && width >= 100 && height >= 100)
+        {
+            return (width, height);
+        }
+        result.AddError($"--window expects WIDTHxHEIGHT of at least 100x100, such as 540x960; got '{text}'.");
+        return null;
+    }
+}

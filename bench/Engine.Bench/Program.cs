@@ -1,0 +1,2 @@
+// Placeholder entry point until the benchmarks are written.
+return 0;

@@ -1,0 +1,148 @@
+// RaylibWindow: runs a GameHost in a native window. Maps the mouse to the single pointer,
+// Escape to the back key, focus and minimize to the focus and pause notifications, F11 and
+// Alt+Enter to full screen, and the close button to quit.
+using Engine.Input;
+using Raylib_cs;
+using Rl = Raylib_cs.Raylib;
+
+namespace Engine.Raylib;
+
+public sealed class RaylibWindow
+{
+    public const string Title = "DivavAro";
+
+    private static readonly (KeyboardKey Native, Key Key)[] KeyMap =
+    [
+        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace),
+        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.F1, Key.F1),
+        (KeyboardKey.F11, Key.F11), (KeyboardKey.Grave, Key.Backquote),
+        (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+    ];
+
+    private readonly RaylibRenderer _renderer;
+    private int _appliedFrameRate = int.MinValue;
+
+    public RaylibWindow(RaylibRenderer renderer)
+    {
+        _renderer = renderer;
+    }
+
+    /// <summary>Opens the window. Call before creating the host, so the renderer can measure it.</summary>
+    public void Open(WindowOptions options)
+    {
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        var size = options.Size ?? (540, 960);
+        Rl.InitWindow(size.Width, size.Height, Title);
+        if (options.Size is null)
+        {
+            FitToScreen();
+        }
+        Rl.SetExitKey(KeyboardKey.Null);
+        Rl.SetWindowMinSize(270, 480);
+        if (options.Fullscreen)
+        {
+            Rl.ToggleBorderlessWindowed();
+        }
+        _renderer.Viewport.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
+    }
+
+    /// <summary>Runs frames until the window closes, the host quits or the frame budget is spent.</summary>
+    public void Run(GameHost host, WindowOptions options)
+    {
+        bool focused = true;
+        bool minimized = false;
+        while (!host.QuitRequested)
+        {
+            if (Rl.WindowShouldClose())
+            {
+                host.Quit();
+                break;
+            }
+            ApplyFrameRate(host.Time.TargetFrameRate);
+            HandleFullscreenKeys();
+            UpdateNotifications(host, ref focused, ref minimized);
+            FeedInput(host.Input);
+            bool lastFrame = options.Frames is { } limit && host.Time.FrameCount + 1 >= limit;
+            if (lastFrame && options.ScreenshotPath is not null)
+            {
+                _renderer.RequestScreenshot(options.ScreenshotPath);
+            }
+            host.Step();
+            if (lastFrame)
+            {
+                host.Quit();
+            }
+        }
+    }
+
+    public static void Close() => Rl.CloseWindow();
+
+    private static void FitToScreen()
+    {
+        int monitor = Rl.GetCurrentMonitor();
+        int screenHeight = Rl.GetMonitorHeight(monitor);
+        int screenWidth = Rl.GetMonitorWidth(monitor);
+        if (screenHeight <= 0 || screenWidth <= 0)
+        {
+            return;
+        }
+        int height = Math.Min(960, (int)(screenHeight * 0.85f));
+        int width = height * 9 / 16;
+        Rl.SetWindowSize(width, height);
+        Rl.SetWindowPosition((screenWidth - width) / 2, (screenHeight - height) / 2);
+    }
+
+    private void ApplyFrameRate(int frameRate)
+    {
+        if (frameRate != _appliedFrameRate)
+        {
+            _appliedFrameRate = frameRate;
+            Rl.SetTargetFPS(Math.Max(frameRate, 0));
+        }
+    }
+
+    private static void HandleFullscreenKeys()
+    {
+        bool alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter)))
+        {
+            Rl.ToggleBorderlessWindowed();
+        }
+    }
+
+    private static void UpdateNotifications(GameHost host, ref bool focused, ref bool minimized)
+    {
+        bool nowFocused = Rl.IsWindowFocused();
+        if (nowFocused != focused)
+        {
+            focused = nowFocused;
+            host.NotifyFocus(focused);
+        }
+        bool nowMinimized = Rl.IsWindowMinimized();
+        if (nowMinimized != minimized)
+        {
+            minimized = nowMinimized;
+            host.NotifyPause(minimized);
+        }
+    }
+
+    private static void FeedInput(InputState input)
+    {
+        input.FeedPointer(Rl.GetMousePosition(), Rl.IsMouseButtonDown(MouseButton.Left));
+        input.FeedWheel(Rl.GetMouseWheelMove());
+        foreach (var (native, key) in KeyMap)
+        {
+            if (Rl.IsKeyPressed(native))
+            {
+                input.FeedKeyPress(key);
+            }
+            input.FeedKey(key, Rl.IsKeyDown(native));
+        }
+        for (int character = Rl.GetCharPressed(); character != 0; character = Rl.GetCharPressed())
+        {
+            input.FeedCharacter((char)character);
+        }
+    }
+}

@@ -1,0 +1,97 @@
+// Component: behaviour attached to a SceneObject. Owns the lifecycle hooks and the tasks it hosts.
+using System.Collections;
+using Engine.Tasks;
+
+namespace Engine.Core;
+
+/// <summary>
+/// Behaviour attached to a <see cref="SceneObject"/>.
+/// Hook order, in one place:
+/// <list type="number">
+/// <item><c>Awake</c> once, when the object is first active in the hierarchy (even if the
+/// component itself is disabled), immediately followed by <c>OnEnable</c> when enabled.</item>
+/// <item><c>Start</c> once, at the start of the first frame update in which the component is
+/// enabled, before its first <c>Update</c>. A component enabled during a frame starts on the next.</item>
+/// <item><c>Update</c> then tasks then <c>LateUpdate</c>, every frame while enabled.</item>
+/// <item><c>OnEnable</c>/<c>OnDisable</c> every time the effective activity changes
+/// (own flag, object flag, every ancestor's flag). Activation walks parent-first;
+/// deactivation and destruction walk children-first.</item>
+/// <item>Destruction is deferred to the end of the frame: <c>OnDisable</c> (if enabled), then
+/// <c>OnDestroy</c> (if awoken). Hosted tasks stop when the component stops being enabled.</item>
+/// </list>
+/// </summary>
+public abstract class Component : EngineObject
+{
+    private bool _enabled = true;
+
+    internal bool Awoken;
+    internal bool Started;
+    internal bool IsRunning;
+    internal int UpdateSlot = -1;
+
+    /// <summary>The object this component is attached to.</summary>
+    public SceneObject SceneObject { get; internal set; } = null!;
+
+    /// <summary>The host running this component's object.</summary>
+    public GameHost Host => SceneObject.Host;
+
+    /// <summary>The component's own enabled flag.</summary>
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value)
+            {
+                return;
+            }
+            _enabled = value;
+            if (SceneObject is not null)
+            {
+                Host.Lifecycle.RefreshComponent(this);
+            }
+        }
+    }
+
+    /// <summary>Enabled and attached to an object that is active in the hierarchy.</summary>
+    public bool IsActiveAndEnabled => IsRunning;
+
+    public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
+
+    public T AddComponent<T>() where T : Component, new() => SceneObject.AddComponent<T>();
+
+    /// <summary>Starts a task hosted by this component; it runs at once up to its first wait.</summary>
+    public TaskHandle StartTask(IEnumerator routine) => Host.Tasks.Start(this, routine);
+
+    public void StopTask(TaskHandle handle) => handle.Stop();
+
+    public void StopAllTasks() => Host.Tasks.StopAll(this);
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of game time.</summary>
+    public TaskHandle CallLater(float seconds, Action action) => StartTask(DelayedCall(seconds, action, false));
+
+    /// <summary>Calls <paramref name="action"/> after <paramref name="seconds"/> of real time.</summary>
+    public TaskHandle CallLaterRealtime(float seconds, Action action) => StartTask(DelayedCall(seconds, action, true));
+
+    /// <summary>Marks this component for destruction at the end of the frame.</summary>
+    public void Destroy() => Host.Lifecycle.MarkForDestroy(this);
+
+    internal void MarkDestroyed() => IsDestroyed = true;
+
+    private static IEnumerator DelayedCall(float seconds, Action action, bool realTime)
+    {
+        yield return realTime ? new WaitForSecondsRealtime(seconds) : new WaitForSeconds(seconds);
+        action();
+    }
+
+    protected internal virtual void Awake() { }
+    protected internal virtual void OnEnable() { }
+    protected internal virtual void Start() { }
+    protected internal virtual void Update() { }
+    protected internal virtual void LateUpdate() { }
+    protected internal virtual void OnDisable() { }
+    protected internal virtual void OnDestroy() { }
+    protected internal virtual void OnApplicationFocus(bool hasFocus) { }
+    protected internal virtual void OnApplicationPause(bool paused) { }
+    protected internal virtual void OnApplicationQuit() { }
+}

@@ -1,0 +1,292 @@
+// Lifecycle: runs the hooks of every component. Owns the list of running components,
+// the activity walks and the end-of-frame destruction queue.
+using System.Reflection;
+
+namespace Engine.Core;
+
+internal sealed class Lifecycle(GameHost host)
+{
+    private readonly List<Component?> _running = [];
+    private readonly List<EngineObject> _destroyQueue = [];
+    private readonly Dictionary<Type, HookSet> _hooks = [];
+    private int _holes;
+
+    public int RunningCount => _running.Count - _holes;
+
+    /// <summary>Recomputes the effective activity of <paramref name="obj"/> and its subtree.</summary>
+    public void RefreshActivity(SceneObject obj)
+    {
+        bool parentActive = obj.Parent?.ActiveInHierarchyCache ?? obj.Scene.IsLoaded;
+        bool active = parentActive && obj.ActiveSelf && !obj.UnderConstruction && !obj.Dying;
+        if (active == obj.ActiveInHierarchyCache)
+        {
+            return;
+        }
+        obj.ActiveInHierarchyCache = active;
+        SceneObject[] children = [.. obj.Children];
+        if (active)
+        {
+            RefreshComponents(obj);
+            foreach (var child in children)
+            {
+                RefreshActivity(child);
+            }
+        }
+        else
+        {
+            for (int i = children.Length - 1; i >= 0; i--)
+            {
+                RefreshActivity(children[i]);
+            }
+            RefreshComponents(obj);
+        }
+    }
+
+    /// <summary>Brings one component in line with its flags: Awake once, then OnEnable or OnDisable.</summary>
+    public void RefreshComponent(Component component)
+    {
+        var obj = component.SceneObject;
+        if (!component.Awoken && obj.ActiveInHierarchyCache && !component.IsDestroyed)
+        {
+            component.Awoken = true;
+            Invoke(component, static c => c.Awake());
+        }
+        bool shouldRun = component.Enabled && obj.ActiveInHierarchyCache && !component.IsDestroyed;
+        if (shouldRun == component.IsRunning)
+        {
+            return;
+        }
+        component.IsRunning = shouldRun;
+        if (shouldRun)
+        {
+            component.UpdateSlot = _running.Count;
+            _running.Add(component);
+            Invoke(component, static c => c.OnEnable());
+        }
+        else
+        {
+            _running[component.UpdateSlot] = null;
+            component.UpdateSlot = -1;
+            _holes++;
+            host.Tasks.StopAll(component);
+            Invoke(component, static c => c.OnDisable());
+        }
+    }
+
+    public void RunStarts()
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var component = _running[i];
+            if (component is { IsRunning: true, Started: false })
+            {
+                component.Started = true;
+                Invoke(component, static c => c.Start());
+            }
+        }
+    }
+
+    public void RunUpdates()
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var component = _running[i];
+            if (component is { IsRunning: true, Started: true } && HooksOf(component).Update)
+            {
+                Invoke(component, static c => c.Update());
+            }
+        }
+    }
+
+    public void RunLateUpdates()
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var component = _running[i];
+            if (component is { IsRunning: true, Started: true } && HooksOf(component).LateUpdate)
+            {
+                Invoke(component, static c => c.LateUpdate());
+            }
+        }
+        Compact();
+    }
+
+    /// <summary>Calls <paramref name="hook"/> on every running component (application notifications).</summary>
+    public void Broadcast(Action<Component> hook)
+    {
+        int count = _running.Count;
+        for (int i = 0; i < count; i++)
+        {
+            var component = _running[i];
+            if (component is { IsRunning: true })
+            {
+                Invoke(component, hook);
+            }
+        }
+    }
+
+    public void MarkForDestroy(SceneObject obj)
+    {
+        if (!obj.PendingDestroy && !obj.IsDestroyed)
+        {
+            obj.PendingDestroy = true;
+            _destroyQueue.Add(obj);
+        }
+    }
+
+    public void MarkForDestroy(Component component)
+    {
+        if (!component.IsDestroyed && !_destroyQueue.Contains(component))
+        {
+            _destroyQueue.Add(component);
+        }
+    }
+
+    /// <summary>The last step of a frame: destroys everything marked, including what OnDestroy marks.</summary>
+    public void FlushDestroyed()
+    {
+        for (int i = 0; i < _destroyQueue.Count; i++)
+        {
+            switch (_destroyQueue[i])
+            {
+                case SceneObject obj:
+                    DestroyNow(obj);
+                    break;
+                case Component component:
+                    DestroyNow(component);
+                    break;
+            }
+        }
+        _destroyQueue.Clear();
+    }
+
+    /// <summary>Destroys at once; used by the flush and by scene unloading.</summary>
+    public void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.Dying)
+        {
+            return;
+        }
+        obj.Dying = true;
+        RefreshActivity(obj);
+        RunOnDestroy(obj);
+        obj.Detach();
+        MarkSubtreeDestroyed(obj);
+    }
+
+    private void DestroyNow(Component component)
+    {
+        if (component.IsDestroyed)
+        {
+            return;
+        }
+        component.MarkDestroyed();
+        RefreshComponent(component);
+        if (component.Awoken)
+        {
+            Invoke(component, static c => c.OnDestroy());
+        }
+        component.SceneObject.RemoveComponent(component);
+    }
+
+    private void RefreshComponents(SceneObject obj)
+    {
+        Component[] components = [.. obj.Components];
+        if (obj.ActiveInHierarchyCache)
+        {
+            foreach (var component in components)
+            {
+                RefreshComponent(component);
+            }
+        }
+        else
+        {
+            for (int i = components.Length - 1; i >= 0; i--)
+            {
+                RefreshComponent(components[i]);
+            }
+        }
+    }
+
+    private void RunOnDestroy(SceneObject obj)
+    {
+        for (int i = obj.Children.Count - 1; i >= 0; i--)
+        {
+            RunOnDestroy(obj.Children[i]);
+        }
+        foreach (var component in obj.Components.ToArray())
+        {
+            if (component.Awoken && !component.IsDestroyed)
+            {
+                Invoke(component, static c => c.OnDestroy());
+            }
+        }
+    }
+
+    private static void MarkSubtreeDestroyed(SceneObject obj)
+    {
+        foreach (var child in obj.Children)
+        {
+            MarkSubtreeDestroyed(child);
+        }
+        foreach (var component in obj.Components)
+        {
+            component.MarkDestroyed();
+        }
+        obj.MarkDestroyed();
+    }
+
+    private void Compact()
+    {
+        if (_holes == 0)
+        {
+            return;
+        }
+        int write = 0;
+        for (int read = 0; read < _running.Count; read++)
+        {
+            var component = _running[read];
+            if (component is not null)
+            {
+                component.UpdateSlot = write;
+                _running[write++] = component;
+            }
+        }
+        _running.RemoveRange(write, _running.Count - write);
+        _holes = 0;
+    }
+
+    private void Invoke(Component component, Action<Component> hook)
+    {
+        try
+        {
+            hook(component);
+        }
+        catch (Exception exception) when (!host.RethrowComponentExceptions)
+        {
+            host.Log.Exception(exception, $"in {component.GetType().Name} on '{component.SceneObject.Name}'");
+        }
+    }
+
+    private HookSet HooksOf(Component component)
+    {
+        var type = component.GetType();
+        if (!_hooks.TryGetValue(type, out var hooks))
+        {
+            hooks = new HookSet(Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
+            _hooks[type] = hooks;
+        }
+        return hooks;
+    }
+
+    private static bool Overrides(Type type, string name)
+    {
+        var method = type.GetMethod(name, BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public, Type.EmptyTypes);
+        return method is not null && method.DeclaringType != typeof(Component);
+    }
+
+    private readonly record struct HookSet(bool Update, bool LateUpdate);
+}

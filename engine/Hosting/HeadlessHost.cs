@@ -1,0 +1,81 @@
+// HeadlessHost: the engine with no window: a manual clock, a null renderer and pointer input
+// fed by the caller. Tests and "app --headless" run the game on it.
+using System.Numerics;
+using Engine.Rendering;
+using Engine.Timing;
+
+namespace Engine.Hosting;
+
+public sealed class HeadlessHost : IDisposable
+{
+    private readonly ManualClock _clock;
+
+    public HeadlessHost(string dataDirectory, int seed = 1, string? contentDirectory = null, bool rethrowExceptions = true)
+    {
+        _clock = new ManualClock();
+        Host = new GameHost(new GameHostOptions
+        {
+            DataDirectory = dataDirectory,
+            ContentDirectory = contentDirectory,
+            Seed = seed,
+            Clock = _clock,
+            Renderer = new NullRenderer(),
+            LogToConsole = false,
+            RethrowComponentExceptions = rethrowExceptions,
+        });
+    }
+
+    public GameHost Host { get; }
+
+    public CanvasViewport Viewport => Host.Renderer.Viewport;
+
+    /// <summary>Seconds per frame: one over the target frame rate (60 when uncapped).</summary>
+    public double FrameSeconds => 1.0 / (Host.Time.TargetFrameRate > 0 ? Host.Time.TargetFrameRate : 60);
+
+    /// <summary>Advances the clock by one frame's time and runs the frame.</summary>
+    public void Step() => Step(FrameSeconds);
+
+    public void Step(double seconds)
+    {
+        _clock.Advance(seconds);
+        Host.Step();
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs whole frames until at least <paramref name="seconds"/> have passed.</summary>
+    public void RunFor(double seconds)
+    {
+        double end = _clock.Now + seconds - 1e-9;
+        while (_clock.Now < end)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Runs frames until <paramref name="condition"/> holds; fails after <paramref name="timeoutSeconds"/> of game clock.</summary>
+    public void RunUntil(Func<bool> condition, double timeoutSeconds = 60)
+    {
+        double end = _clock.Now + timeoutSeconds;
+        while (!condition())
+        {
+            if (_clock.Now >= end)
+            {
+                throw new TimeoutException($"The condition did not hold within {timeoutSeconds} s of game clock.");
+            }
+            Step();
+        }
+    }
+
+    /// <summary>Sets the pointer for the next frame, in canvas pixels (origin top-left).</summary>
+    public void PointerAt(Vector2 canvasPosition, bool down) =>
+        Host.Input.FeedPointer(Viewport.CanvasToWindow(canvasPosition), down);
+
+    public void Dispose() => Host.Dispose();
+}

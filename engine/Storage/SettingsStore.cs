@@ -1,0 +1,146 @@
+// SettingsStore: the key-value store of int, float and string values, kept in one JSON file.
+// Saved atomically; a file that cannot be read is kept aside, logged, and the store starts empty.
+using System.Globalization;
+using System.Text.Json;
+using Engine.Logging;
+
+namespace Engine.Storage;
+
+public sealed class SettingsStore
+{
+    private const string IntsSection = "ints";
+    private const string FloatsSection = "floats";
+    private const string StringsSection = "strings";
+
+    private readonly Dictionary<string, object> _values = [];
+    private readonly Logger _log;
+    private bool _dirty;
+
+    public SettingsStore(string path, Logger log)
+    {
+        FilePath = path;
+        _log = log;
+        Load();
+    }
+
+    public string FilePath { get; }
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        _values.TryGetValue(key, out var value) && value is int number ? number : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        _values.TryGetValue(key, out var value) && value is float number ? number : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        _values.TryGetValue(key, out var value) && value is string text ? text : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, value);
+
+    public void SetFloat(string key, float value) => Set(key, value);
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Set(key, value);
+    }
+
+    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+
+    public void DeleteAll()
+    {
+        _dirty |= _values.Count > 0;
+        _values.Clear();
+    }
+
+    /// <summary>Writes the file if anything changed since the last save. Returns false when the write failed.</summary>
+    public bool Save()
+    {
+        if (!_dirty)
+        {
+            return true;
+        }
+        try
+        {
+            AtomicFile.WriteAllBytes(FilePath, Serialize());
+            _dirty = false;
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Error($"Settings could not be saved to {FilePath}: {exception.Message}");
+            return false;
+        }
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old.Equals(value))
+        {
+            return;
+        }
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private byte[] Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            WriteSection<int>(writer, IntsSection, (w, v) => w.WriteNumberValue(v));
+            WriteSection<float>(writer, FloatsSection, (w, v) => w.WriteNumberValue(v));
+            WriteSection<string>(writer, StringsSection, (w, v) => w.WriteStringValue(v));
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private void WriteSection<T>(Utf8JsonWriter writer, string name, Action<Utf8JsonWriter, T> write)
+    {
+        writer.WriteStartObject(name);
+        foreach (var (key, value) in _values.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+        {
+            if (value is T typed)
+            {
+                writer.WritePropertyName(key);
+                write(writer, typed);
+            }
+        }
+        writer.WriteEndObject();
+    }
+
+    private void Load()
+    {
+        if (!File.Exists(FilePath))
+        {
+            return;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
+            ReadSection(document.RootElement, IntsSection, element => element.GetInt32());
+            ReadSection(document.RootElement, FloatsSection, element => element.GetSingle());
+            ReadSection(document.RootElement, StringsSection, element => element.GetString()!);
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        {
+            _values.Clear();
+            string aside = AtomicFile.KeepAside(FilePath, "corrupt");
+            _log.Warning($"Settings file {FilePath} could not be read ({exception.Message}); kept as {aside}, starting with empty settings.");
+        }
+    }
+
+    private void ReadSection(JsonElement root, string name, Func<JsonElement, object> read)
+    {
+        foreach (var property in root.GetProperty(name).EnumerateObject())
+        {
+            _values[property.Name] = read(property.Value);
+        }
+    }
+
+    public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"SettingsStore({_values.Count} keys)");
+}

@@ -1,0 +1,2 @@
+// Placeholder entry point until the tool is written.
+return 0;
