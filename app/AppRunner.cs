@@ -1,5 +1,6 @@
 // AppRunner: the composition root. Builds the host for the window or headless, registers the
 // scenes, loads the first one and runs the frame loop until quit.
+using DivavAro.App.Gallery;
 using DivavAro.App.Startup;
 using Engine;
 using Engine.Hosting;
@@ -64,7 +65,8 @@ public static class AppRunner
             Renderer = renderer,
         });
         host.Scenes.Register(FirstScene, _ => TestCard.Create());
-        host.Scenes.LoadScene(FirstScene);
+        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
+        host.Scenes.LoadScene(options.Scene ?? FirstScene);
         return host;
     }
 }

@@ -22,10 +22,11 @@ public static class CommandLine
             CustomParser = ParseWindowSize,
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
+        var scene = new Option<string?>("--scene") { Description = "Open the named scene instead of the first one (gallery: the widget gallery).", HelpName = "NAME" };
 
         var root = new RootCommand("DivavAro: open blind bags, collect them all.")
         {
-            dataDir, seed, headless, frames, screenshot, window, fullscreen,
+            dataDir, seed, headless, frames, screenshot, window, fullscreen, scene,
         };
         root.Validators.Add(result =>
         {
@@ -51,6 +52,7 @@ public static class CommandLine
             ScreenshotPath = result.GetValue(screenshot),
             WindowSize = result.GetValue(window),
             Fullscreen = result.GetValue(fullscreen),
+            Scene = result.GetValue(scene),
         }));
         return root.Parse(args).Invoke();
     }
