@@ -29,7 +29,7 @@ public sealed class AdsManager : Component
     public bool isAdsShowing;
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
-    public static AdsManager? instance => _instance;
+    public static AdsManager? instance => ServiceInstance<AdsManager>.Live(_instance);
 
     /// <summary>Completion of the interstitial on screen; run once when it closes or fails.</summary>
     public static Action? actionFullAds { get; set; }

@@ -12,7 +12,7 @@ public sealed class AnalyticsManager : Component
     private bool isGunMode;
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
-    public static AnalyticsManager? instance => _instance;
+    public static AnalyticsManager? instance => ServiceInstance<AnalyticsManager>.Live(_instance);
 
     /// <summary>A mode flag of the facade that nothing in this game reads.</summary>
     public bool ISGunMode

@@ -11,7 +11,7 @@ public sealed class AppOpenAdManager : Component
     public bool isStart = true;
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
-    public static AppOpenAdManager? instance => _instance;
+    public static AppOpenAdManager? instance => ServiceInstance<AppOpenAdManager>.Live(_instance);
 
     /// <summary>Master switch of the foreground advert.</summary>
     public static bool ConfigResumeApp { get; set; } = true;

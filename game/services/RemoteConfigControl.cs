@@ -29,10 +29,12 @@ public sealed class RemoteConfigControl : Component
     /// <summary>The in-app defaults have been handed to the remote service.</summary>
     public bool isFirebaseInitialized;
 
+    private static RemoteConfigControl? _instance;
+
     private AdUnitSettings _adUnits = new();
 
     /// <summary>The last component created; there is no duplicate check.</summary>
-    public static RemoteConfigControl? instance { get; private set; }
+    public static RemoteConfigControl? instance => ServiceInstance<RemoteConfigControl>.Live(_instance);
 
     /// <summary>Each field takes its cached value, or the fallback when the store has none. The two
     /// flags fall back to true, unlike their initial values: once the remote configuration has
@@ -79,7 +81,7 @@ public sealed class RemoteConfigControl : Component
 
     protected override void Awake()
     {
-        instance = this;
+        _instance = this;
         _adUnits = AdUnitSettings.Read(Host);
         collap_key = _adUnits.collapsibleBanner;
         native_key = _adUnits.native;

@@ -1,6 +1,7 @@
 // ServiceInstance: the "first one wins" rule of the persistent service managers: the first
 // component created becomes the instance and is kept across scene loads; a later copy
-// destroys its own object.
+// destroys its own object. An instance belongs to the host that created it, so a restart in the
+// same process (a new host) never sees the last run's managers.
 using Engine;
 using Engine.Core;
 
@@ -10,17 +11,16 @@ internal static class ServiceInstance<T> where T : Component
     private static GameHost? _host;
 
     /// <summary>Makes <paramref name="candidate"/> the instance unless a live one exists and returns
-    /// whether it did. On the first claim under a new host the old instance is forgotten and
-    /// <paramref name="resetClassState"/> runs, so a restart in the same process starts afresh.</summary>
+    /// whether it did. On the first claim under a new host <paramref name="resetClassState"/> runs,
+    /// so a restart in the same process starts afresh.</summary>
     public static bool Claim(ref T? instance, T candidate, Action? resetClassState = null)
     {
         if (!ReferenceEquals(_host, candidate.Host))
         {
             _host = candidate.Host;
-            instance = null;
             resetClassState?.Invoke();
         }
-        if (instance != null)
+        if (Live(instance) is not null)
         {
             candidate.SceneObject.Destroy();
             return false;
@@ -29,6 +29,10 @@ internal static class ServiceInstance<T> where T : Component
         candidate.Host.Scenes.KeepAcrossLoads(Root(candidate.SceneObject));
         return true;
     }
+
+    /// <summary>The instance while it is alive under the running host, else null.</summary>
+    public static T? Live(T? instance) =>
+        instance != null && ReferenceEquals(instance.Host, GameHost.Current) ? instance : null;
 
     private static SceneObject Root(SceneObject sceneObject)
     {
