@@ -1,14 +1,12 @@
 // GoogleSheetConfigSO: base of the configuration assets whose rows come from a spreadsheet tab.
 // The asset is stored as a row file: {"_sheetIdRuntime":…,"_gridIdRuntime":…,"_datas":[rows]}.
-using System.Text.Json;
+using Engine.Json;
 using Engine.Resources;
 
 namespace Halvex;
 
 public abstract class GoogleSheetConfigSO<T>
 {
-    private static readonly JsonSerializerOptions RowOptions = new() { IncludeFields = true };
-
     /// <summary>The rows in sheet order. Subclasses index them in their own Init.</summary>
     protected List<T> _datas = [];
 
@@ -62,8 +60,7 @@ public abstract class GoogleSheetConfigSO<T>
     /// <summary>Replaces the settings and rows by those of a row file's text.</summary>
     public void FromRowFileText(string text)
     {
-        var stored = JsonSerializer.Deserialize<RowFile>(text, RowOptions)
-            ?? throw new JsonException("A row file must be a JSON object, not null.");
+        var stored = JsonUtility.FromJson<RowFile>(text);
         _sheetIdRuntime = stored._sheetIdRuntime ?? "";
         _gridIdRuntime = stored._gridIdRuntime ?? "";
         _datas = stored._datas ?? [];
@@ -71,9 +68,9 @@ public abstract class GoogleSheetConfigSO<T>
 
     /// <summary>The row file's text: settings, then the rows with their public fields in declaration order.</summary>
     public string ToRowFileText() =>
-        JsonSerializer.Serialize(new RowFile { _sheetIdRuntime = _sheetIdRuntime, _gridIdRuntime = _gridIdRuntime, _datas = _datas }, RowOptions);
+        JsonUtility.ToJson(new RowFile { _sheetIdRuntime = _sheetIdRuntime, _gridIdRuntime = _gridIdRuntime, _datas = _datas });
 
-    // The stored shape of the asset; member names are the row file's.
+    // The stored shape of the asset: a record, so the rows are written by the record layout.
     private sealed class RowFile
     {
         public string? _sheetIdRuntime;

@@ -4,6 +4,7 @@
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Engine.Json;
 using Engine.Logging;
 using Engine.Storage;
 
@@ -11,9 +12,9 @@ namespace Halvex;
 
 public static class GoogleSheetHelper
 {
-    private static readonly JsonSerializerOptions RowOptions = new()
+    // The general layout, reading the sheet's text cells as numbers and enumeration names.
+    private static readonly JsonSerializerOptions RowOptions = new(JsonConvert.Options)
     {
-        IncludeFields = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Converters = { new JsonStringEnumConverter() },
     };
@@ -117,7 +118,7 @@ public static class GoogleSheetHelper
             }
             rows.Add(row);
         }
-        return JsonSerializer.Serialize(rows);
+        return JsonConvert.SerializeObject(rows);
     }
 
     /// <summary>Writes <paramref name="text"/> to <paramref name="path"/>, or to the log when no path is given.</summary>
