@@ -3,6 +3,7 @@
 using DivavAro.App.Startup;
 using Engine;
 using Engine.Audio;
+using Engine.DevConsole;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
@@ -67,6 +68,7 @@ public static class AppRunner
             Clock = clock,
             Renderer = renderer,
         });
+        DeveloperConsole.For(host);
         host.Scenes.Register(FirstScene, _ => TestCard.Create());
         host.Scenes.LoadScene(FirstScene);
         return host;
