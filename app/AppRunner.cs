@@ -2,8 +2,10 @@
 // scenes, loads the first one and runs the frame loop until quit.
 using DivavAro.App.Startup;
 using Engine;
+using Engine.Audio;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 using Engine.Timing;
 
 namespace DivavAro.App;
@@ -32,6 +34,8 @@ public static class AppRunner
         try
         {
             using var host = CreateHost(options, new RealClock(), renderer);
+            using var audio = new RaylibAudioDevice(host.Log, host.Time);
+            AudioSystem.For(host).UseDevice(audio);
             window.Run(host, windowOptions);
         }
         finally

@@ -127,7 +127,7 @@ public sealed class GameHost : IDisposable
             return;
         }
         HasFocus = hasFocus;
-        Lifecycle.Broadcast(component => component.OnApplicationFocus(hasFocus));
+        Lifecycle.Broadcast(component => component.RunOnApplicationFocus(hasFocus));
     }
 
     /// <summary>Window minimized (paused) or restored.</summary>
@@ -138,7 +138,7 @@ public sealed class GameHost : IDisposable
             return;
         }
         IsPaused = paused;
-        Lifecycle.Broadcast(component => component.OnApplicationPause(paused));
+        Lifecycle.Broadcast(component => component.RunOnApplicationPause(paused));
     }
 
     /// <summary>Sends the quit notification once, saves the settings and asks the backend to stop.</summary>
@@ -149,7 +149,7 @@ public sealed class GameHost : IDisposable
             return;
         }
         _quitSent = true;
-        Lifecycle.Broadcast(static component => component.OnApplicationQuit());
+        Lifecycle.Broadcast(static component => component.RunOnApplicationQuit());
         Quitting?.Invoke();
         Settings.Save();
         Log.Info($"{ProductName} quit after {Time.FrameCount} frames.");

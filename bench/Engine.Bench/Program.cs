@@ -1,2 +1,4 @@
-// Placeholder entry point until the benchmarks are written.
-return 0;
+// Benchmark entry point: pick benchmarks with --filter, e.g. --filter '*CoreFrame*'.
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

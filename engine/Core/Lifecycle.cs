@@ -49,7 +49,7 @@ internal sealed class Lifecycle(GameHost host)
         if (!component.Awoken && obj.ActiveInHierarchyCache && !component.IsDestroyed)
         {
             component.Awoken = true;
-            Invoke(component, static c => c.Awake());
+            Invoke(component, static c => c.RunAwake());
         }
         bool shouldRun = component.Enabled && obj.ActiveInHierarchyCache && !component.IsDestroyed;
         if (shouldRun == component.IsRunning)
@@ -61,7 +61,7 @@ internal sealed class Lifecycle(GameHost host)
         {
             component.UpdateSlot = _running.Count;
             _running.Add(component);
-            Invoke(component, static c => c.OnEnable());
+            Invoke(component, static c => c.RunOnEnable());
         }
         else
         {
@@ -69,7 +69,7 @@ internal sealed class Lifecycle(GameHost host)
             component.UpdateSlot = -1;
             _holes++;
             host.Tasks.StopAll(component);
-            Invoke(component, static c => c.OnDisable());
+            Invoke(component, static c => c.RunOnDisable());
         }
     }
 
@@ -82,7 +82,7 @@ internal sealed class Lifecycle(GameHost host)
             if (component is { IsRunning: true, Started: false })
             {
                 component.Started = true;
-                Invoke(component, static c => c.Start());
+                Invoke(component, static c => c.RunStart());
             }
         }
     }
@@ -95,7 +95,7 @@ internal sealed class Lifecycle(GameHost host)
             var component = _running[i];
             if (component is { IsRunning: true, Started: true } && HooksOf(component).Update)
             {
-                Invoke(component, static c => c.Update());
+                Invoke(component, static c => c.RunUpdate());
             }
         }
     }
@@ -108,7 +108,7 @@ internal sealed class Lifecycle(GameHost host)
             var component = _running[i];
             if (component is { IsRunning: true, Started: true } && HooksOf(component).LateUpdate)
             {
-                Invoke(component, static c => c.LateUpdate());
+                Invoke(component, static c => c.RunLateUpdate());
             }
         }
         Compact();
@@ -187,7 +187,7 @@ internal sealed class Lifecycle(GameHost host)
         RefreshComponent(component);
         if (component.Awoken)
         {
-            Invoke(component, static c => c.OnDestroy());
+            Invoke(component, static c => c.RunOnDestroy());
         }
         component.SceneObject.RemoveComponent(component);
     }
@@ -221,7 +221,7 @@ internal sealed class Lifecycle(GameHost host)
         {
             if (component.Awoken && !component.IsDestroyed)
             {
-                Invoke(component, static c => c.OnDestroy());
+                Invoke(component, static c => c.RunOnDestroy());
             }
         }
     }
@@ -276,7 +276,7 @@ internal sealed class Lifecycle(GameHost host)
         var type = component.GetType();
         if (!_hooks.TryGetValue(type, out var hooks))
         {
-            hooks = new HookSet(Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
+            hooks = new HookSet(Overrides(type, "Update"), Overrides(type, "LateUpdate"));
             _hooks[type] = hooks;
         }
         return hooks;

@@ -1,0 +1,40 @@
+// AppProcess: runs the built program in a child process and captures what it printed.
+using System.Diagnostics;
+
+namespace App.Tests;
+
+internal static class AppProcess
+{
+    public static string AppPath => Path.Combine(AppContext.BaseDirectory, "DivavAro.App.dll");
+
+    public static (int ExitCode, string Output) Run(params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(AppPath);
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The app did not exit: {string.Join(' ', arguments)}");
+        }
+        return (process.ExitCode, output.Result + error.Result);
+    }
+
+    public static string NewTempFolder()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+}

@@ -1,0 +1,29 @@
+// The command line: bad options fail with a clear message; a headless run quits cleanly.
+namespace App.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
+    [InlineData("--headless needs --frames", "--headless")]
+    [InlineData("--window expects WIDTHxHEIGHT", "--window", "big")]
+    [InlineData("--frames must be a positive", "--frames", "0")]
+    [InlineData("cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
+    public void Bad_options_print_why_and_exit_non_zero(string expected, params string[] arguments)
+    {
+        var (exitCode, output) = AppProcess.Run(arguments);
+        Assert.NotEqual(0, exitCode);
+        Assert.Contains(expected, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_headless_run_of_n_frames_quits_cleanly()
+    {
+        string folder = AppProcess.NewTempFolder();
+        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "30", "--data-dir", folder, "--seed", "7");
+        Assert.True(exitCode == 0, output);
+        string log = File.ReadAllText(Path.Combine(folder, "Logs", "game.log"));
+        Assert.Contains("random seed 7", log, StringComparison.Ordinal);
+        Assert.Contains("quit after 30 frames", log, StringComparison.Ordinal);
+    }
+}
