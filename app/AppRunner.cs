@@ -1,9 +1,13 @@
 // AppRunner: the composition root. Builds the host for the window or headless, registers the
 // scenes, loads the first one and runs the frame loop until quit.
+using DivavAro.App.Gallery;
 using DivavAro.App.Startup;
 using Engine;
+using Engine.Audio;
+using Engine.DevConsole;
 using Engine.Hosting;
 using Engine.Raylib;
+using Engine.Raylib.Audio;
 using Engine.Timing;
 
 namespace DivavAro.App;
@@ -14,6 +18,7 @@ public static class AppRunner
 
     public static int Run(AppOptions options)
     {
+        Halvex.SaveManager.PlainFiles = options.PlainSave;
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 
@@ -32,6 +37,8 @@ public static class AppRunner
         try
         {
             using var host = CreateHost(options, new RealClock(), renderer);
+            using var audio = new RaylibAudioDevice(host.Log, host.Time);
+            AudioSystem.For(host).UseDevice(audio);
             window.Run(host, windowOptions);
         }
         finally
@@ -63,8 +70,10 @@ public static class AppRunner
             Clock = clock,
             Renderer = renderer,
         });
+        DeveloperConsole.For(host);
         host.Scenes.Register(FirstScene, _ => TestCard.Create());
-        host.Scenes.LoadScene(FirstScene);
+        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
+        host.Scenes.LoadScene(options.Scene ?? FirstScene);
         return host;
     }
 }
