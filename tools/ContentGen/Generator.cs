@@ -2,12 +2,13 @@
 using ContentGen.Drawing;
 using ContentGen.Items;
 using ContentGen.Sheet;
+using ContentGen.Ui;
 
 namespace ContentGen;
 
 internal static class Generator
 {
-    private static readonly string[] Steps = ["items", "sheet"];
+    private static readonly string[] Steps = ["items", "ui", "sheet"];
 
     public static int Run(string[] args)
     {
@@ -46,6 +47,9 @@ internal static class Generator
             case "items":
                 ItemArt.Generate(content);
                 ThemeArt.Generate(content);
+                break;
+            case "ui":
+                UiKit.Generate(content);
                 break;
             case "sheet":
                 ContactSheet.Generate(content, "out/contact-sheet.png");
