@@ -1,4 +1,5 @@
 // Parses the command line and runs the chosen generators in a fixed order.
+using ContentGen.Bags;
 using ContentGen.Drawing;
 using ContentGen.Items;
 using ContentGen.Sheet;
@@ -8,7 +9,7 @@ namespace ContentGen;
 
 internal static class Generator
 {
-    private static readonly string[] Steps = ["items", "ui", "sheet"];
+    private static readonly string[] Steps = ["items", "ui", "bags", "sheet"];
 
     public static int Run(string[] args)
     {
@@ -50,6 +51,9 @@ internal static class Generator
                 break;
             case "ui":
                 UiKit.Generate(content);
+                break;
+            case "bags":
+                BagArt.Generate(content);
                 break;
             case "sheet":
                 ContactSheet.Generate(content, "out/contact-sheet.png");
