@@ -1,4 +1,5 @@
 // Parses the command line and runs the chosen generators in a fixed order.
+using ContentGen.Audio;
 using ContentGen.Bags;
 using ContentGen.Drawing;
 using ContentGen.Items;
@@ -9,7 +10,7 @@ namespace ContentGen;
 
 internal static class Generator
 {
-    private static readonly string[] Steps = ["items", "ui", "bags", "sheet"];
+    private static readonly string[] Steps = ["items", "ui", "bags", "sounds", "sheet"];
 
     public static int Run(string[] args)
     {
@@ -54,6 +55,10 @@ internal static class Generator
                 break;
             case "bags":
                 BagArt.Generate(content);
+                break;
+            case "sounds":
+                Effects.Generate(content);
+                Music.Generate(content);
                 break;
             case "sheet":
                 ContactSheet.Generate(content, "out/contact-sheet.png");
