@@ -4,13 +4,14 @@ using ContentGen.Bags;
 using ContentGen.Drawing;
 using ContentGen.Items;
 using ContentGen.Sheet;
+using ContentGen.Strings;
 using ContentGen.Ui;
 
 namespace ContentGen;
 
 internal static class Generator
 {
-    private static readonly string[] Steps = ["items", "ui", "bags", "sounds", "sheet"];
+    private static readonly string[] Steps = ["items", "ui", "bags", "sounds", "strings", "sheet"];
 
     public static int Run(string[] args)
     {
@@ -59,6 +60,9 @@ internal static class Generator
             case "sounds":
                 Effects.Generate(content);
                 Music.Generate(content);
+                break;
+            case "strings":
+                StringTable.Generate(content, "tools/Tables/Strings.tsv");
                 break;
             case "sheet":
                 ContactSheet.Generate(content, "out/contact-sheet.png");
