@@ -10,4 +10,5 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Fullscreen { get; init; }
+    public bool PlainSave { get; init; }
 }

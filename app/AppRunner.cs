@@ -16,6 +16,7 @@ public static class AppRunner
 
     public static int Run(AppOptions options)
     {
+        Halvex.SaveManager.PlainFiles = options.PlainSave;
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 

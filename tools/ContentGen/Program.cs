@@ -1,2 +1,4 @@
-// Placeholder entry point until the tool is written.
-return 0;
+// Content generator: pictures, skeletons, sounds and strings under app/Content, plus a review sheet.
+using ContentGen;
+
+return Generator.Run(args);
