@@ -10,4 +10,6 @@ public sealed record AppOptions
     public string? ScreenshotPath { get; init; }
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Fullscreen { get; init; }
+    public bool PlainSave { get; init; }
+    public string? Scene { get; init; }
 }

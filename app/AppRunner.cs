@@ -1,8 +1,10 @@
 // AppRunner: the composition root. Builds the host for the window or headless, registers the
 // scenes, loads the first one and runs the frame loop until quit.
+using DivavAro.App.Gallery;
 using DivavAro.App.Startup;
 using Engine;
 using Engine.Audio;
+using Engine.DevConsole;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
@@ -16,6 +18,7 @@ public static class AppRunner
 
     public static int Run(AppOptions options)
     {
+        Halvex.SaveManager.PlainFiles = options.PlainSave;
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 
@@ -67,8 +70,10 @@ public static class AppRunner
             Clock = clock,
             Renderer = renderer,
         });
+        DeveloperConsole.For(host);
         host.Scenes.Register(FirstScene, _ => TestCard.Create());
-        host.Scenes.LoadScene(FirstScene);
+        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
+        host.Scenes.LoadScene(options.Scene ?? FirstScene);
         return host;
     }
 }

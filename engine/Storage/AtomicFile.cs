@@ -7,12 +7,17 @@ public static class AtomicFile
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
+        WriteFlushed(temporary, bytes);
         File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Writes <paramref name="path"/> and flushes it to disk. Not atomic on its own: callers
+    /// write a temporary file with it and rename that into place, as <see cref="WriteAllBytes"/> does.</summary>
+    public static void WriteFlushed(string path, ReadOnlySpan<byte> bytes)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(bytes);
+        stream.Flush(flushToDisk: true);
     }
 
     /// <summary>Moves an unreadable file aside under a name that says so, and returns the new path.</summary>

@@ -1,0 +1,39 @@
+// ConsoleCommand: a named command, its description and its typed parameters, bound to a method.
+using System.Reflection;
+
+namespace Engine.DevConsole;
+
+public sealed class ConsoleCommand
+{
+    private readonly Delegate _method;
+
+    internal ConsoleCommand(string name, string description, Delegate method)
+    {
+        Name = name;
+        Description = description;
+        _method = method;
+        Parameters = method.Method.GetParameters();
+        foreach (var parameter in Parameters)
+        {
+            if (!ConsoleArgumentParser.Supports(parameter.ParameterType))
+            {
+                throw new ArgumentException(
+                    $"Command {name}: parameter {parameter.Name} is a {parameter.ParameterType.Name}; commands take int, float, string, bool or enumerations.",
+                    nameof(method));
+            }
+        }
+    }
+
+    public string Name { get; }
+
+    public string Description { get; }
+
+    public IReadOnlyList<ParameterInfo> Parameters { get; }
+
+    /// <summary>"cheat.coin &lt;amount:int&gt;".</summary>
+    public string Usage => Parameters.Count == 0
+        ? Name
+        : $"{Name} {string.Join(' ', Parameters.Select(p => $"<{p.Name}:{ConsoleArgumentParser.TypeName(p.ParameterType)}>"))}";
+
+    internal object? Invoke(object?[] arguments) => _method.DynamicInvoke(arguments);
+}
