@@ -11,4 +11,5 @@ public sealed record AppOptions
     public (int Width, int Height)? WindowSize { get; init; }
     public bool Fullscreen { get; init; }
     public bool PlainSave { get; init; }
+    public string? Scene { get; init; }
 }

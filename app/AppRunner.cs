@@ -1,5 +1,6 @@
 // AppRunner: the composition root. Builds the host for the window or headless, registers the
 // scenes, loads the first one and runs the frame loop until quit.
+using DivavAro.App.Gallery;
 using DivavAro.App.Startup;
 using Engine;
 using Engine.Audio;
@@ -71,7 +72,8 @@ public static class AppRunner
         });
         DeveloperConsole.For(host);
         host.Scenes.Register(FirstScene, _ => TestCard.Create());
-        host.Scenes.LoadScene(FirstScene);
+        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
+        host.Scenes.LoadScene(options.Scene ?? FirstScene);
         return host;
     }
 }

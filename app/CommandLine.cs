@@ -23,10 +23,11 @@ public static class CommandLine
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
         var plainSave = new Option<bool>("--plain-save") { Description = "Developer switch: write and read the save file unscrambled." };
+        var scene = new Option<string?>("--scene") { Description = "Open the named scene instead of the first one (gallery: the widget gallery).", HelpName = "NAME" };
 
         var root = new RootCommand("DivavAro: open blind bags, collect them all.")
         {
-            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave,
+            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene,
         };
         root.Validators.Add(result =>
         {
@@ -53,6 +54,7 @@ public static class CommandLine
             WindowSize = result.GetValue(window),
             Fullscreen = result.GetValue(fullscreen),
             PlainSave = result.GetValue(plainSave),
+            Scene = result.GetValue(scene),
         }));
         return root.Parse(args).Invoke();
     }

@@ -1,5 +1,6 @@
-// RaylibRenderer: draws canvas-space primitives into the window through Raylib, letterboxed,
-// and writes a screenshot of a frame on request.
+// RaylibRenderer: draws canvas-space primitives into the window through Raylib, letterboxed:
+// textured quads (a rotated-rectangle fast path, arbitrary affine quads through rlgl), text from
+// rasterised font atlases, nested scissor clips, and a screenshot of a frame on request.
 using System.Numerics;
 using Engine.Rendering;
 using Rl = Raylib_cs.Raylib;
@@ -10,7 +11,12 @@ namespace Engine.Raylib;
 public sealed class RaylibRenderer : IRenderer
 {
     private static readonly RlColor LetterboxColor = new(40, 22, 48, 255);
+
+    private readonly RaylibTextures _textures = new();
+    private readonly RaylibFonts _fonts = new();
+    private readonly ClipStack _clips = new();
     private string? _screenshotPath;
+    private Rect _canvasScissor;
 
     public CanvasViewport Viewport { get; } = new(1, 1);
 
@@ -25,8 +31,9 @@ public sealed class RaylibRenderer : IRenderer
         var origin = Viewport.Offset;
         int width = (int)MathF.Round(CanvasViewport.ReferenceWidth * Viewport.Scale);
         int height = (int)MathF.Round(CanvasViewport.ReferenceHeight * Viewport.Scale);
+        _canvasScissor = new Rect(origin.X, origin.Y, width, height);
         Rl.DrawRectangle((int)origin.X, (int)origin.Y, width, height, ToRaylib(clear));
-        Rl.BeginScissorMode((int)origin.X, (int)origin.Y, width, height);
+        ApplyScissor(_canvasScissor);
     }
 
     public void FillRectangle(Rect rectangle, Engine.Rendering.Color top, Engine.Rendering.Color bottom)
@@ -45,8 +52,39 @@ public sealed class RaylibRenderer : IRenderer
         Rl.DrawTextEx(Rl.GetFontDefault(), text, Viewport.CanvasToWindow(position), scaledSize, scaledSize / 10f, ToRaylib(color));
     }
 
+    public Texture LoadTexture(string filePath) => _textures.Load(filePath);
+
+    public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba) => _textures.Create(name, width, height, rgba);
+
+    public void DrawTexture(Texture texture, Rect source, Rect destination, in Matrix3x2 transform, Engine.Rendering.Color tint) =>
+        RaylibQuads.Draw(_textures[texture.Handle], source, destination, transform * WindowMatrix(), ToRaylib(tint));
+
+    public void DrawText(FontFace font, string text, int start, int length, Vector2 position, float size, in Matrix3x2 transform, Engine.Rendering.Color color)
+    {
+        var toWindow = transform * WindowMatrix();
+        float onScreen = size * MathF.Sqrt(MathF.Abs(toWindow.GetDeterminant()));
+        _fonts.DrawLine(font, text, start, length, position, size, onScreen, toWindow, ToRaylib(color));
+    }
+
+    public void BeginClip(Rect rect)
+    {
+        var windowRect = new Rect(
+            (rect.X * Viewport.Scale) + Viewport.Offset.X,
+            (rect.Y * Viewport.Scale) + Viewport.Offset.Y,
+            rect.Width * Viewport.Scale,
+            rect.Height * Viewport.Scale);
+        ApplyScissor(_clips.Push(Rect.Intersect(windowRect, _canvasScissor)));
+    }
+
+    public void EndClip()
+    {
+        _clips.Pop();
+        ApplyScissor(_clips.Current ?? _canvasScissor);
+    }
+
     public void EndFrame()
     {
+        _clips.EnsureEmpty();
         Rl.EndScissorMode();
         if (_screenshotPath is not null)
         {
@@ -59,4 +97,21 @@ public sealed class RaylibRenderer : IRenderer
     }
 
     internal static RlColor ToRaylib(Engine.Rendering.Color color) => new(color.RByte, color.GByte, color.BByte, color.AByte);
+
+    private Matrix3x2 WindowMatrix()
+    {
+        var matrix = Matrix3x2.CreateScale(Viewport.Scale);
+        matrix.Translation = Viewport.Offset;
+        return matrix;
+    }
+
+    private static void ApplyScissor(Rect rect)
+    {
+        int left = (int)MathF.Floor(rect.X);
+        int top = (int)MathF.Floor(rect.Y);
+        int right = (int)MathF.Ceiling(rect.Right);
+        int bottom = (int)MathF.Ceiling(rect.Bottom);
+        Rl.EndScissorMode();
+        Rl.BeginScissorMode(left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
+    }
 }

@@ -1,0 +1,33 @@
+// Graphic: a UI component that draws into its rect transform and may catch the pointer.
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+public abstract class Graphic : Component
+{
+    private RectTransform? _rectTransform;
+
+    /// <summary>Tint, multiplied with the picture; its alpha fades the graphic.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>Whether the pointer can hit this graphic.</summary>
+    public bool RaycastTarget { get; set; } = true;
+
+    public RectTransform RectTransform => _rectTransform ??= GetComponent<RectTransform>() ?? AddComponent<RectTransform>();
+
+    protected override void Awake() => _ = RectTransform;
+
+    /// <summary>Draws the graphic; the context holds its rectangle, matrix and inherited alpha.</summary>
+    protected internal abstract void Draw(UiDrawContext context);
+
+    /// <summary>Whether <paramref name="localPoint"/> (local space of <paramref name="rect"/>) hits the graphic.</summary>
+    protected internal virtual bool HitTest(Vector2 localPoint, Rect rect) => rect.Contains(localPoint);
+}

@@ -1,0 +1,12 @@
+// GridConstraint: how a grid decides its column count.
+namespace Engine.UI.Layout;
+
+public enum GridConstraint
+{
+    /// <summary>As many columns as fit the width.</summary>
+    Flexible,
+
+    FixedColumnCount,
+
+    FixedRowCount,
+}
