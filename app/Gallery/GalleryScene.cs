@@ -1,6 +1,6 @@
 // GalleryScene: the widget gallery ("app --scene gallery"): every UI widget and a few tweens on
 // pastel panels, for the team to look at and for review. The media section at the bottom is
-// the place for skeletons, particles, shine and sound (see GalleryMediaSection).
+// built by MediaGallerySection (skeleton, particles, shine, sound).
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Tweens;
@@ -28,7 +28,7 @@ public static class GalleryScene
         BuildList(Section(content, "Scroll list and mask", 430));
         BuildGrid(Section(content, "Grid layout", 300));
         BuildTweens(Section(content, "Tweens", 330));
-        GalleryMediaSection.Build(Section(content, "Media", 400));
+        MediaGallerySection.Build(content);
     }
 
     /// <summary>A rounded panel with a heading; returns the area below the heading.</summary>

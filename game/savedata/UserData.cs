@@ -1,0 +1,128 @@
+// UserData: the player's coins, open-all turns, unlocked themes and tutorial and rating flags.
+using DivavAro.Config;
+using Engine.Json;
+using Halvex;
+
+namespace DivavAro.SaveData;
+
+public sealed class UserData : SingletonMono<UserData>, ISaveable
+{
+    public const int NEW_PLAYER_OPEN_ALL_TURNS = 5;
+
+    private SaveData _data = null!;
+
+    public static event Action? OnCoinChanged;
+    public static event Action? OnOpenAllTurnLeftChanged;
+    public static event Action? OnUnlockedThemeChanged;
+    public static event Action? OnDoneTutorial;
+
+    public string SaveKey => "UserData";
+
+    public bool DataChanged { get; set; }
+
+    public int Coin
+    {
+        get => _data.Coin;
+        set
+        {
+            _data.Coin = value;
+            DataChanged = true;
+            OnCoinChanged?.Invoke();
+        }
+    }
+
+    public int OpenAllTurnLeft
+    {
+        get => _data.OpenAllTurnLeft;
+        set
+        {
+            _data.OpenAllTurnLeft = value;
+            DataChanged = true;
+            OnOpenAllTurnLeftChanged?.Invoke();
+        }
+    }
+
+    /// <summary>The live list of unlocked themes, in unlock order.</summary>
+    public List<EThemeName> ThemeUnlocked => _data.ThemeUnlocked;
+
+    public bool IsDoneTearDurirIziTutorial
+    {
+        get => _data.IsDoneTearDurirIziTutorial;
+        set
+        {
+            _data.IsDoneTearDurirIziTutorial = value;
+            DataChanged = true;
+        }
+    }
+
+    public bool IsDoneOpenAllTutorial
+    {
+        get => _data.IsDoneOpenAllTutorial;
+        set
+        {
+            _data.IsDoneOpenAllTutorial = value;
+            DataChanged = true;
+            OnDoneTutorial?.Invoke();
+        }
+    }
+
+    public bool IsShowRateUsPopup
+    {
+        get => _data.IsShowRateUsPopup;
+        set
+        {
+            _data.IsShowRateUsPopup = value;
+            DataChanged = true;
+        }
+    }
+
+    public void UnlockNewTheme(EThemeName theme)
+    {
+        if (_data.ThemeUnlocked.Contains(theme))
+        {
+            return;
+        }
+        _data.ThemeUnlocked.Add(theme);
+        DataChanged = true;
+        OnUnlockedThemeChanged?.Invoke();
+    }
+
+    public object GetData() => _data;
+
+    public void SetData(string data)
+    {
+        if (string.IsNullOrEmpty(data))
+        {
+            _data = new SaveData();
+            DataChanged = true;
+            return;
+        }
+        _data = JsonUtility.FromJson<SaveData>(data);
+    }
+
+    public void OnAllDataLoaded()
+    {
+        // A player who has not finished the open-all tutorial gets the tutorial's turns back on
+        // every start; one who finished the tearing tutorial is never shown the open-all one.
+        if (!_data.IsDoneOpenAllTutorial)
+        {
+            _data.OpenAllTurnLeft = NEW_PLAYER_OPEN_ALL_TURNS;
+        }
+        if (_data.IsDoneTearDurirIziTutorial)
+        {
+            _data.IsDoneOpenAllTutorial = true;
+        }
+        DataChanged = true;
+    }
+
+    /// <summary>The stored record; the field names and order are the save file's layout.</summary>
+    public sealed class SaveData
+    {
+        public int Coin;
+        public int OpenAllTurnLeft = NEW_PLAYER_OPEN_ALL_TURNS;
+        public List<EThemeName> ThemeUnlocked = [EThemeName.Theme_2];
+        public bool IsDoneTearDurirIziTutorial;
+        public bool IsDoneOpenAllTutorial;
+        public bool IsShowRateUsPopup;
+    }
+}
