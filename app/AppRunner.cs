@@ -70,7 +70,7 @@ public static class AppRunner
             Clock = clock,
             Renderer = renderer,
         });
-        DeveloperConsole.For(host);
+        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         GameScenes.Register(host);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
         host.Scenes.LoadScene(options.Scene ?? FirstScene);
