@@ -16,5 +16,6 @@ public static class GalleryScene
         var panel = UiFactory.CreatePanel(canvas, "Panel", GalleryArt.Panel, 984, 600).Place(AnchorPreset.TopCenter, 0, -200);
         UiFactory.CreateText(panel, "Title", "Widget gallery — Xin chào Việt Nam!", 64, GalleryArt.Plum).Stretched(40, 40, 40, 40);
         UiFactory.CreateImage(canvas, "Tilted", GalleryArt.Button).Sized(400, 140).Place(AnchorPreset.Center).Rotated(15);
+        MediaGallerySection.Build(canvas);
     }
 }

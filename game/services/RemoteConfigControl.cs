@@ -7,6 +7,8 @@ public sealed class RemoteConfigControl : Component
 {
     public const int DefaultTimeLoadStartApp = 8;
     public const int DefaultAdsInterval = 25;
+    public const int DefaultTimeShowCollap = 5;
+    public const int DefaultTimeReloadCollap = 15;
 
     public int appOpenAds = 1;
     public int time_load_startapp = DefaultTimeLoadStartApp;
@@ -20,8 +22,8 @@ public sealed class RemoteConfigControl : Component
     public int native_time_capping = 35;
     public int native_refresh_time = 15;
     public int native_size = 1;
-    public int time_show_collap = 5;
-    public int time_reload_collap = 15;
+    public int time_show_collap = DefaultTimeShowCollap;
+    public int time_reload_collap = DefaultTimeReloadCollap;
 
     /// <summary>Fetched values have been read into the fields.</summary>
     public bool isDataFetched;
@@ -54,8 +56,8 @@ public sealed class RemoteConfigControl : Component
         native_time_capping = store.GetInt(nameof(native_time_capping), 35);
         native_refresh_time = store.GetInt(nameof(native_refresh_time), 15);
         native_size = store.GetInt(nameof(native_size), 1);
-        time_show_collap = store.GetInt(nameof(time_show_collap), 5);
-        time_reload_collap = store.GetInt(nameof(time_reload_collap), 15);
+        time_show_collap = store.GetInt(nameof(time_show_collap), DefaultTimeShowCollap);
+        time_reload_collap = store.GetInt(nameof(time_reload_collap), DefaultTimeReloadCollap);
     }
 
     /// <summary>Writes every field under its own key (flags as 1 or 0). The store reaches the disk

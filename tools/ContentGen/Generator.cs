@@ -1,13 +1,17 @@
 // Parses the command line and runs the chosen generators in a fixed order.
+using ContentGen.Audio;
+using ContentGen.Bags;
 using ContentGen.Drawing;
 using ContentGen.Items;
 using ContentGen.Sheet;
+using ContentGen.Strings;
+using ContentGen.Ui;
 
 namespace ContentGen;
 
 internal static class Generator
 {
-    private static readonly string[] Steps = ["items", "sheet"];
+    private static readonly string[] Steps = ["items", "ui", "bags", "sounds", "strings", "sheet"];
 
     public static int Run(string[] args)
     {
@@ -46,6 +50,19 @@ internal static class Generator
             case "items":
                 ItemArt.Generate(content);
                 ThemeArt.Generate(content);
+                break;
+            case "ui":
+                UiKit.Generate(content);
+                break;
+            case "bags":
+                BagArt.Generate(content);
+                break;
+            case "sounds":
+                Effects.Generate(content);
+                Music.Generate(content);
+                break;
+            case "strings":
+                StringTable.Generate(content, "tools/Tables/Strings.tsv");
                 break;
             case "sheet":
                 ContactSheet.Generate(content, "out/contact-sheet.png");

@@ -7,6 +7,13 @@ internal static class Colors
 {
     public static SKColor Hex(string hex) => SKColor.Parse(hex);
 
+    /// <summary>Parses the skeleton data's colour form, #RRGGBBAA.</summary>
+    public static SKColor Rgba(string hex)
+    {
+        var v = Convert.ToUInt32(hex.TrimStart('#'), 16);
+        return new SKColor((byte)(v >> 24), (byte)(v >> 16), (byte)(v >> 8), (byte)v);
+    }
+
     public static SKColor Mix(SKColor a, SKColor b, float t)
     {
         return new SKColor(

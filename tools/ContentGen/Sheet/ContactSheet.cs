@@ -19,6 +19,8 @@ internal static class ContactSheet
         }
 
         sections.Add(("Theme cards and collection badges", 300, c => Themes(c, contentRoot)));
+        sections.Add(("Bag poses", BagSheet.Height, c => BagSheet.Draw(c, contentRoot)));
+        sections.Add(("UI kit", 1500, c => UiSheet.Draw(c, contentRoot)));
         var height = sections.Sum(s => s.Height + 50) + 40;
         using var bitmap = Png.Draw(Width, height, c =>
         {

@@ -1,0 +1,97 @@
+// The in-screen advert area: popups hide it and stop its timers; the timers run on game time
+// for the remotely set number of seconds and restart when set again.
+using DivavAro;
+using Engine.Core;
+using Engine.Tasks;
+
+namespace Game.Tests.Services;
+
+public sealed class MRECCollapManagerTests
+{
+    public static TheoryData<string, Action<MRECCollapManager>, Func<MRECCollapManager, TaskHandle>, int?, double> Timers => new()
+    {
+        // timer, start it, its handle, remote seconds (null: no remote values), expected seconds
+        { "show", m => m.SetHideCollapByTime(), m => m.ShowCollapTimer, null, 5 },
+        { "show", m => m.SetHideCollapByTime(), m => m.ShowCollapTimer, 2, 2 },
+        { "reload", m => m.SetReloadCollapByTime(), m => m.ReloadCollapTimer, null, 15 },
+        { "reload", m => m.SetReloadCollapByTime(), m => m.ReloadCollapTimer, 7, 7 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Timers))]
+    public void A_timer_runs_its_remote_seconds_of_game_time(string timer, Action<MRECCollapManager> start, Func<MRECCollapManager, TaskHandle> handle, int? remote, double seconds)
+    {
+        using var host = new ServicesHost();
+        if (remote is int value)
+        {
+            host.Add<RemoteConfigControl>(r => (r.time_show_collap, r.time_reload_collap) = (value, value));
+        }
+        var manager = AddManager(host, out var view);
+
+        start(manager);
+        host.Host.Time.TimeScale = 0;
+        host.Headless.RunFor(seconds + 1);
+        Assert.True(handle(manager).IsRunning, timer + " stops only on game time");
+        host.Host.Time.TimeScale = 1;
+        host.Headless.RunFor(seconds - 0.1);
+        Assert.True(handle(manager).IsRunning, timer);
+        host.Headless.RunFor(0.2);
+
+        Assert.False(handle(manager).IsRunning, timer);
+        Assert.True(view.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("show")]
+    [InlineData("reload")]
+    public void Setting_a_timer_again_restarts_it(string timer)
+    {
+        using var host = new ServicesHost();
+        var manager = AddManager(host, out _);
+        Action restart = timer == "show" ? manager.SetHideCollapByTime : manager.SetReloadCollapByTime;
+        Func<TaskHandle> handle = timer == "show" ? () => manager.ShowCollapTimer : () => manager.ReloadCollapTimer;
+
+        restart();
+        var first = handle();
+        host.Headless.RunFor(3);
+        restart();
+
+        Assert.False(first.IsRunning);
+        host.Headless.RunFor(4);
+        Assert.True(handle().IsRunning);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void HideAndStopCollap_hides_the_area_and_stops_the_running_timers(bool showRunning, bool reloadRunning)
+    {
+        using var host = new ServicesHost();
+        var manager = AddManager(host, out var view);
+        if (showRunning)
+        {
+            manager.SetHideCollapByTime();
+        }
+        if (reloadRunning)
+        {
+            manager.SetReloadCollapByTime();
+        }
+
+        manager.HideAndStopCollap();
+        manager.ShowCollap();
+        host.Headless.StepFrames(2);
+
+        Assert.False(view.ActiveSelf);
+        Assert.False(manager.ShowCollapTimer.IsRunning || manager.ReloadCollapTimer.IsRunning);
+    }
+
+    private static MRECCollapManager AddManager(ServicesHost host, out SceneObject view)
+    {
+        var areaView = new SceneObject("MrecView");
+        view = areaView;
+        var manager = host.Add<MRECCollapManager>(m => m.MrecView = areaView);
+        host.Headless.Step();
+        return manager;
+    }
+}
