@@ -281,7 +281,8 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
 
     protected override void Start() => StartTask(CRApplyMixerVolumes());
 
-    private AudioSource MusicSource => _musicAudioSource ?? throw new InvalidOperationException("The sound manager has not woken yet.");
+    private AudioSource MusicSource => _musicAudioSource ?? throw new InvalidOperationException(
+        "The sound manager has not woken yet: it makes its sources when its object first becomes active, after the scene that places it is built.");
 
     private static float ToDecibels(bool status, float volume) =>
         Decibels.FromGain(status ? Math.Clamp(volume, MIN_MIXER_VOLUME, 1f) : MIN_MIXER_VOLUME);
