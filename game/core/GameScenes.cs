@@ -1,5 +1,5 @@
 // GameScenes: the game's two scenes. "Boot" holds the boot component and the managers its first
-// steps call (tables, save, records, services); "Core", added on top once the records are
+// steps call (tables, save, records, sound, services); "Core", added on top once the records are
 // loaded, holds the UI manager and the play components that read those records when created.
 using DivavAro.Config;
 using DivavAro.SaveData;
@@ -38,6 +38,9 @@ public static class GameScenes
         managers.AddComponent<SaveManager>();
         managers.AddComponent<UserData>();
         managers.AddComponent<CollectionData>();
+        managers.AddComponent<GameLocalization>();
+        SoundManager.Create(managers);
+        VibrationManager.Create(managers);
         // Each service keeps its own root: a service moves its root out of the scene to keep it.
         new SceneObject(nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
         new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
