@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 using Engine.UI.Layout;
+using Engine.UI.Widgets;
 using Halvex;
 
 namespace DivavAro.UI;
@@ -32,14 +33,12 @@ public sealed partial class SelectThemeMenuUI
         UiFactory.CreateImage(page, "Background", UiSprites.Background).Stretched().RaycastTarget = false;
         view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
         BuildTitle(page);
-        view.ScrollList = UiFactory.CreateScrollList(page, "ThemeList", UiSpaceWidth, LIST_BOTTOM - LIST_TOP, ROW_SPACING, new Padding(SIDE_MARGIN, SIDE_MARGIN, 12, 48))
+        view.ScrollList = UiFactory.CreateScrollList(page, "ThemeList", UiSpace.CanvasSize.X, LIST_BOTTOM - LIST_TOP, ROW_SPACING, new Padding(SIDE_MARGIN, SIDE_MARGIN, 12, 48))
             .Place(AnchorPreset.TopCenter, 0, -LIST_TOP);
         view.RectContainerPf = CreateRow;
         view.ItemPf = ThemeItemTemplate.Create;
         view.CollectionBTN = BuildCollectionButton(page);
     }
-
-    private static float UiSpaceWidth => UiSpace.CanvasSize.X;
 
     private static void BuildTitle(RectTransform page)
     {
@@ -58,7 +57,7 @@ public sealed partial class SelectThemeMenuUI
         return row;
     }
 
-    private static Engine.UI.Widgets.Button BuildCollectionButton(RectTransform page)
+    private static Button BuildCollectionButton(RectTransform page)
     {
         var button = UiFactory.CreateButton(page, "CollectionButton", UiSprites.Get("button_blue"), "Collection", null, COLLECTION_BUTTON_WIDTH, COLLECTION_BUTTON_HEIGHT)
             .Place(AnchorPreset.BottomCenter, 0, BANNER_HEIGHT + 30);

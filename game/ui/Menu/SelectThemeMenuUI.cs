@@ -99,12 +99,17 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
             ItemSprite = config.ItemSprite,
             Price = config.Price,
         });
+        UiLabels.Localize(card.NameTMP, ThemeNameKey(theme));
         card.OnAdsClicked += () => OnAdsButtonClicked(theme);
         card.OnBuyClicked += () => OnBuyButtonClicked(theme, config.Price);
         card.OnChooseClicked += () => OnChooseButtonClicked(theme);
         card.OnInformationClicked += () => OnInformationButtonClicked(sprites);
         _itemDic.Add(theme, card);
     }
+
+    /// <summary>The translation key of a theme's name: "theme_name_2" for Theme_2.</summary>
+    public static string ThemeNameKey(EThemeName theme) =>
+        "theme_name_" + theme.ToString()["Theme_".Length..];
 
     // Before the first bag is torn the player is led straight to the first theme.
     private void ApplyFirstTimeRule()

@@ -12,7 +12,7 @@ namespace DivavAro.UI;
 public static class ThemeItemTemplate
 {
     public const float WIDTH = 468f;
-    public const float HEIGHT = 640f;
+    public const float HEIGHT = 684f;
 
     private const float PICTURE_SIZE = 420f;
     private const float PADDING = 24f;
@@ -36,6 +36,7 @@ public static class ThemeItemTemplate
         tile.SceneObject.SetActive(false);
         var card = tile.AddComponent<ThemeItemUI>();
         BuildPicture(tile, card);
+        BuildName(tile, card);
         BuildButtons(tile, card);
         card.HandTutorial = BuildHand(tile);
         tile.SceneObject.SetActive(true);
@@ -70,6 +71,14 @@ public static class ThemeItemTemplate
         return button;
     }
 
+    private static void BuildName(Image tile, ThemeItemUI card)
+    {
+        var name = UiFactory.CreateText(tile, "Name", "", 50, UiLabels.Plum).Place(AnchorPreset.TopCenter, 0, -(PADDING + PICTURE_SIZE + 6)).Sized(PICTURE_SIZE, 66);
+        name.BestFit = true;
+        name.Wrap = false;
+        card.NameTMP = name;
+    }
+
     private static void BuildButtons(Image tile, ThemeItemUI card)
     {
         card.ChooseBTN = BottomButton(tile, "ChooseButton", "button_yellow", "Play");
@@ -100,7 +109,7 @@ public static class ThemeItemTemplate
 
     private static SceneObject BuildHand(Image tile)
     {
-        var hand = UiFactory.CreateImage(tile, "HandTutorial", UiSprites.Hand).Place(AnchorPreset.BottomCenter, 70, -150).Sized(200, 208);
+        var hand = UiFactory.CreateImage(tile, "HandTutorial", UiSprites.Hand).Place(AnchorPreset.BottomCenter, 150, -168).Sized(200, 208);
         hand.RaycastTarget = false;
         hand.AddComponent<PointingHand>();
         return hand.SceneObject;

@@ -37,6 +37,9 @@ public sealed class ThemeItemUI : Component
 
     public Text PriceTMP { get; set; } = null!;
 
+    /// <summary>The theme's name under the picture.</summary>
+    public Text NameTMP { get; set; } = null!;
+
     public SceneObject HandTutorial { get; set; } = null!;
 
     /// <summary>The padlock over the picture of a theme the player does not own.</summary>
