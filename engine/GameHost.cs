@@ -17,7 +17,7 @@ namespace Engine;
 public sealed class GameHost : IDisposable
 {
     private readonly IClock _clock;
-    private readonly List<IFrameSystem>[] _systems = [[], [], []];
+    private readonly List<IFrameSystem>[] _systems = [[], [], [], []];
     private bool _quitSent;
 
     public GameHost(GameHostOptions options)
@@ -99,7 +99,7 @@ public sealed class GameHost : IDisposable
     public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
 
     /// <summary>Runs one frame. The order is fixed: time, input, dispatcher, early systems,
-    /// Start, Update, tasks, LateUpdate, late systems, loads, destruction, drawing.</summary>
+    /// Start, Update, tasks, LateUpdate, late systems, loads, destruction, drawing, overlays.</summary>
     public void Step()
     {
         Time.Advance(_clock.Now);
@@ -116,6 +116,7 @@ public sealed class GameHost : IDisposable
         Lifecycle.FlushDestroyed();
         Renderer.BeginFrame(Color.Black);
         RunSystems(FramePhase.Render);
+        RunSystems(FramePhase.Overlay);
         Renderer.EndFrame();
     }
 

@@ -4,6 +4,7 @@
 using System.Numerics;
 using Engine.Animation;
 using Engine.Audio;
+using Engine.Core;
 using Engine.Effects;
 using Engine.Particles;
 using Engine.Rendering;
@@ -17,10 +18,11 @@ public static class MediaGallerySection
     public const string SampleSkeleton = "Samples/sample_bunny";
     public const string SampleSound = "Samples/pop";
 
-    public static void Build(Canvas canvas)
+    /// <summary>Adds the media panel under <paramref name="parent"/> (the gallery's page column).</summary>
+    public static void Build(Component parent)
     {
-        ArgumentNullException.ThrowIfNull(canvas);
-        var panel = UiFactory.CreatePanel(canvas, "Media", GalleryArt.Panel, 984, 760).Place(AnchorPreset.BottomCenter, 0, 180);
+        ArgumentNullException.ThrowIfNull(parent);
+        var panel = UiFactory.CreatePanel(parent, "Media", GalleryArt.Panel, 984, 760).Place(AnchorPreset.BottomCenter, 0, 180);
         UiFactory.CreateText(panel, "Title", "Media: skeleton, particles, shine, sound", 44, GalleryArt.Plum, TextAnchor.UpperCenter)
             .Stretched(40, 40, 30, 660);
         AddSkeleton(panel);
@@ -57,7 +59,7 @@ public static class MediaGallerySection
 
     private static void AddCoins(Image panel)
     {
-        var target = UiFactory.CreateImage(panel, "CoinTarget", Picture(panel, "Sprites/Particles/coin") ?? GalleryArt.Button).Sized(90, 90)
+        var target = UiFactory.CreateImage(panel, "CoinTarget", Picture(panel, "Sprites/Particles/coin") ?? GalleryArt.PrimaryButton).Sized(90, 90)
             .Place(AnchorPreset.TopRight, -80, -120);
         var coins = UiFactory.CreateRect(panel, "Coins").Place(AnchorPreset.BottomRight, -240, 260).AddComponent<UIParticleSystem>();
         coins.Sprite = Picture(panel, "Sprites/Particles/coin");
@@ -81,7 +83,7 @@ public static class MediaGallerySection
 
     private static void AddShineAndSound(Image panel)
     {
-        var button = UiFactory.CreatePanel(panel, "SoundButton", GalleryArt.Button, 380, 140).Place(AnchorPreset.BottomRight, -60, 60);
+        var button = UiFactory.CreatePanel(panel, "SoundButton", GalleryArt.PrimaryButton, 380, 140).Place(AnchorPreset.BottomRight, -60, 60);
         UiFactory.CreateText(button, "Label", "Play sound", 48, Color.White).Stretched();
         var shine = UiFactory.CreateRect(button, "Shine").Stretched().AddComponent<Shine>();
         shine.Loop = true;

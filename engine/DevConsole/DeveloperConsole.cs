@@ -43,7 +43,7 @@ public sealed class DeveloperConsole
             var overlay = new DevConsoleOverlay(console, h.Log);
             console.Overlay = overlay;
             h.AddSystem(FramePhase.EarlyUpdate, overlay);
-            h.AddSystem(FramePhase.Render, overlay.Drawing);
+            h.AddSystem(FramePhase.Overlay, overlay.Drawing);
             return console;
         });
     }

@@ -11,4 +11,7 @@ public enum FramePhase
 
     /// <summary>Between BeginFrame and EndFrame of the renderer.</summary>
     Render,
+
+    /// <summary>After Render, before EndFrame: developer overlays drawn over everything.</summary>
+    Overlay,
 }

@@ -47,6 +47,10 @@ public sealed class Image : Graphic, ILayoutElement
 
     protected internal override void Draw(UiDrawContext context)
     {
+        if (Color.A * context.Alpha <= 0f)
+        {
+            return;
+        }
         var texture = Sprite?.GetTexture(context.Host) ?? context.WhiteTexture;
         var rect = context.Rect;
         switch (Type)

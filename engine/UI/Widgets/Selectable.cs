@@ -1,0 +1,87 @@
+// Selectable: the shared part of buttons and sliders: interactable (own flag and every canvas
+// group above), and the pressed look: the target graphic darkened and the object scaled down
+// while the pointer holds it; a greyed look when not interactable.
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI.Events;
+
+namespace Engine.UI.Widgets;
+
+public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPointerEnterHandler, IPointerExitHandler
+{
+    private bool _held;
+    private bool _inside;
+    private bool _showsPressed;
+    private Vector3 _scaleBeforePress;
+
+    public bool Interactable { get; set; } = true;
+
+    /// <summary>The graphic tinted by state; defaults to the graphic on the same object.</summary>
+    public Graphic? TargetGraphic { get; set; }
+
+    public Color NormalTint { get; set; } = Color.White;
+
+    public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);
+
+    public Color DisabledTint { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
+
+    /// <summary>Scale multiplier while pressed.</summary>
+    public float PressedScale { get; set; } = 0.95f;
+
+    /// <summary>The graphic's colour without a state tint.</summary>
+    public Color BaseColor { get; set; } = Color.White;
+
+    public bool IsPressed => _held && _inside && IsInteractable();
+
+    public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(SceneObject);
+
+    public virtual void OnPointerDown(PointerEventData eventData) => (_held, _inside) = (true, true);
+
+    public virtual void OnPointerUp(PointerEventData eventData) => _held = false;
+
+    public void OnPointerEnter(PointerEventData eventData) => _inside = true;
+
+    public void OnPointerExit(PointerEventData eventData) => _inside = false;
+
+    protected override void Awake()
+    {
+        TargetGraphic ??= GetComponent<Graphic>();
+        if (TargetGraphic is not null)
+        {
+            BaseColor = TargetGraphic.Color;
+        }
+    }
+
+    protected override void LateUpdate() => ApplyState();
+
+    protected override void OnDisable()
+    {
+        (_held, _inside) = (false, false);
+        ApplyState();
+    }
+
+    private void ApplyState()
+    {
+        bool pressed = IsPressed;
+        if (TargetGraphic is not null)
+        {
+            var tint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : NormalTint;
+            TargetGraphic.Color = BaseColor * tint;
+        }
+        if (pressed == _showsPressed || GetComponent<RectTransform>() is not { } rect)
+        {
+            return;
+        }
+        _showsPressed = pressed;
+        if (pressed)
+        {
+            _scaleBeforePress = rect.LocalScale;
+            rect.LocalScale = _scaleBeforePress * new Vector3(PressedScale, PressedScale, 1f);
+        }
+        else
+        {
+            rect.LocalScale = _scaleBeforePress;
+        }
+    }
+}
