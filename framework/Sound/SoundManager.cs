@@ -1,0 +1,350 @@
+// SoundManager: one music source and a fixed pool of effect sources on the manager's object,
+// volume fades on real time, and the player's music and sound switches and volumes driving the
+// two exposed volume parameters of the audio mixer.
+using System.Collections;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Json;
+
+namespace Halvex;
+
+public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
+{
+    public const string MUSIC_VOLUME_KEY = "MusicVolume";
+    public const string SFX_VOLUME_KEY = "SFXVolume";
+    public const string MUSIC_GROUP_NAME = "Music";
+    public const string SFX_GROUP_NAME = "SFX";
+    public const string DEFAULT_RESOURCE_ROOT_PATH = "Sounds";
+    public const int DEFAULT_SFX_AUDIO_SOURCE_COUNT = 10;
+
+    // 20 × log10 of this is −80 dB, the mixer's silence.
+    private const float MIN_MIXER_VOLUME = 0.0001f;
+
+    private readonly List<AudioSource> _sfxAudioSources = [];
+    private SaveData _saveData = new();
+    private AudioMixer? _audioMixer;
+    private AudioMixerGroup? _musicMixerGroup;
+    private AudioMixerGroup? _sfxMixerGroup;
+    private int _sfxAudioSourceCount = DEFAULT_SFX_AUDIO_SOURCE_COUNT;
+    private string _resourceRootPath = DEFAULT_RESOURCE_ROOT_PATH;
+    private AudioSource? _musicAudioSource;
+
+    public static event Action<float>? OnMusicVolumeChanged;
+    public static event Action<float>? OnSfxVolumeChanged;
+    public static event Action<bool>? OnMusicStatusChanged;
+    public static event Action<bool>? OnSfxStatusChanged;
+
+    public string SaveKey => "SoundManager";
+
+    public bool DataChanged { get; set; }
+
+    public bool MusicStatus
+    {
+        get => _saveData.musicStatus;
+        set
+        {
+            if (value == _saveData.musicStatus)
+            {
+                return;
+            }
+            _saveData.musicStatus = value;
+            UpdateMusicMixerVolume();
+            OnMusicStatusChanged?.Invoke(value);
+            DataChanged = true;
+        }
+    }
+
+    public bool SFXStatus
+    {
+        get => _saveData.sfxStatus;
+        set
+        {
+            if (value == _saveData.sfxStatus)
+            {
+                return;
+            }
+            _saveData.sfxStatus = value;
+            UpdateSFXMixerVolume();
+            OnSfxStatusChanged?.Invoke(value);
+            DataChanged = true;
+        }
+    }
+
+    public float MusicVolume
+    {
+        get => _saveData.musicVolume;
+        set
+        {
+            if (value == _saveData.musicVolume)
+            {
+                return;
+            }
+            _saveData.musicVolume = value;
+            UpdateMusicMixerVolume();
+            OnMusicVolumeChanged?.Invoke(value);
+            DataChanged = true;
+        }
+    }
+
+    public float SFXVolume
+    {
+        get => _saveData.sfxVolume;
+        set
+        {
+            if (value == _saveData.sfxVolume)
+            {
+                return;
+            }
+            _saveData.sfxVolume = value;
+            UpdateSFXMixerVolume();
+            OnSfxVolumeChanged?.Invoke(value);
+            DataChanged = true;
+        }
+    }
+
+    /// <summary>Places a manager on a new object under <paramref name="parent"/> (a scene root when null) with its
+    /// designer data. The object wakes only once the data is set, so the sources are made and routed with it.
+    /// Without a mixer the standard one of <see cref="CreateMixer"/> is used.</summary>
+    public static SoundManager Create(SceneObject? parent, AudioMixer? audioMixer = null,
+        string resourceRootPath = DEFAULT_RESOURCE_ROOT_PATH, int sfxAudioSourceCount = DEFAULT_SFX_AUDIO_SOURCE_COUNT)
+    {
+        ArgumentNullException.ThrowIfNull(resourceRootPath);
+        ArgumentOutOfRangeException.ThrowIfNegative(sfxAudioSourceCount);
+        var sceneObject = new SceneObject(nameof(SoundManager), parent);
+        sceneObject.SetActive(false);
+        var manager = sceneObject.AddComponent<SoundManager>();
+        manager._audioMixer = audioMixer ?? CreateMixer();
+        manager._musicMixerGroup = manager._audioMixer.FindGroup(MUSIC_GROUP_NAME);
+        manager._sfxMixerGroup = manager._audioMixer.FindGroup(SFX_GROUP_NAME);
+        manager._resourceRootPath = resourceRootPath;
+        manager._sfxAudioSourceCount = sfxAudioSourceCount;
+        sceneObject.SetActive(true);
+        return manager;
+    }
+
+    /// <summary>The game's mixer: "Music" and "SFX" groups under Master, their volumes exposed as
+    /// <see cref="MUSIC_VOLUME_KEY"/> and <see cref="SFX_VOLUME_KEY"/>.</summary>
+    public static AudioMixer CreateMixer()
+    {
+        var mixer = new AudioMixer("SoundMixer");
+        mixer.ExposeVolume(MUSIC_VOLUME_KEY, mixer.AddGroup(MUSIC_GROUP_NAME));
+        mixer.ExposeVolume(SFX_VOLUME_KEY, mixer.AddGroup(SFX_GROUP_NAME));
+        return mixer;
+    }
+
+    public void PlayMusic(SoundSO soundSO, bool loop = true, float volumeScale = 1, float pitchScale = 1,
+        bool ignoreListnerPause = false, bool ignoreLisnerVolume = false, float fadeTime = 0)
+    {
+        ArgumentNullException.ThrowIfNull(soundSO);
+        PlayMusic(soundSO.clip, loop, soundSO.volume * volumeScale, PitchOf(soundSO) * pitchScale, ignoreListnerPause, ignoreLisnerVolume, fadeTime);
+    }
+
+    /// <summary>Plays on the music source, replacing whatever it played.</summary>
+    public void PlayMusic(AudioClip? clip, bool loop = true, float volume = 1, float pitch = 1,
+        bool ignoreListnerPause = false, bool ignoreLisnerVolume = false, float fadeTime = 0) =>
+        PlaySound(MusicSource, clip, loop, volume, pitch, ignoreListnerPause, ignoreLisnerVolume, fadeTime);
+
+    /// <summary>Stops the music, at once or after fading it out over <paramref name="fadeTime"/> seconds of real
+    /// time. The fade is not cancelled by a later play: music started during it stops when it ends.</summary>
+    public void StopMusic(float fadeTime = 0)
+    {
+        var music = MusicSource;
+        if (fadeTime <= 0)
+        {
+            music.Stop();
+            return;
+        }
+        FadeVolume(music, 0, fadeTime, music.Stop);
+    }
+
+    public AudioSource? PlaySFX(SoundSO soundSO, bool loop = false, float volumeScale = 1, float pitchScale = 1,
+        bool ignoreListnerPause = false, bool ignoreLisnerVolume = false, float fadeTime = 0)
+    {
+        ArgumentNullException.ThrowIfNull(soundSO);
+        return PlaySFX(soundSO.clip, loop, soundSO.volume * volumeScale, PitchOf(soundSO) * pitchScale, ignoreListnerPause, ignoreLisnerVolume, fadeTime);
+    }
+
+    /// <summary>Plays on the first free effect source and gives it; null (and nothing is played) when every
+    /// source is busy: a playing effect is never cut off.</summary>
+    public AudioSource? PlaySFX(AudioClip? clip, bool loop = false, float volume = 1, float pitch = 1,
+        bool ignoreListnerPause = false, bool ignoreLisnerVolume = false, float fadeTime = 0)
+    {
+        if (!TryGetSFXAudioSource(out var source))
+        {
+            return null;
+        }
+        PlaySound(source, clip, loop, volume, pitch, ignoreListnerPause, ignoreLisnerVolume, fadeTime);
+        return source;
+    }
+
+    /// <summary>The first effect source, in creation order, that is not playing.</summary>
+    public bool TryGetSFXAudioSource(out AudioSource source)
+    {
+        source = _sfxAudioSources.Find(static s => !s.IsPlaying)!;
+        return source is not null;
+    }
+
+    /// <summary>Sets up <paramref name="source"/> and plays; with a fade the volume rises linearly from 0 over
+    /// <paramref name="fadeTime"/> seconds of real time.</summary>
+    public void PlaySound(AudioSource source, AudioClip? clip, bool loop, float volume, float pitch,
+        bool ignoreListnerPause, bool ignoreLisnerVolume, float fadeTime)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Pitch = pitch;
+        source.IgnoreListenerPause = ignoreListnerPause;
+        source.IgnoreListenerVolume = ignoreLisnerVolume;
+        if (fadeTime <= 0)
+        {
+            source.Volume = volume;
+        }
+        else
+        {
+            source.Volume = 0;
+            FadeVolume(source, volume, fadeTime, null);
+        }
+        source.Play();
+    }
+
+    /// <summary>Plays the sound asset at <paramref name="soundSOPath"/> under the resource folder; a path that names
+    /// no asset throws, since the asset's volume and pitch are needed.</summary>
+    public void PlayMusicResourceSO(string soundSOPath, bool loop = true, float volumeScale = 1, float pitchScale = 1,
+        bool ignoreListnerPause = false, bool ignoreLisnerVolume = false, float fadeTime = 0) =>
+        PlayMusic(LoadSoundSO(soundSOPath), loop, volumeScale, pitchScale, ignoreListnerPause, ignoreLisnerVolume, fadeTime);
+
+    /// <summary>Plays the clip at <paramref name="audioClipPath"/> under the resource folder ("Music/BGM"); a path
+    /// that names no clip plays nothing, silently.</summary>
+    public void PlayMusicResource(string audioClipPath, bool loop = true, float volume = 1, float pitch = 1,
+        bool ignoreListnerPause = false, bool ignoreLisnerVolume = false, float fadeTime = 0) =>
+        PlayMusic(LoadClip(audioClipPath), loop, volume, pitch, ignoreListnerPause, ignoreLisnerVolume, fadeTime);
+
+    public AudioSource? PlaySFXResourceSO(string soundSOPath, bool loop = false, float volumeScale = 1, float pitchScale = 1,
+        bool ignoreListnerPause = false, bool ignoreLisnerVolume = false, float fadeTime = 0) =>
+        PlaySFX(LoadSoundSO(soundSOPath), loop, volumeScale, pitchScale, ignoreListnerPause, ignoreLisnerVolume, fadeTime);
+
+    public AudioSource? PlaySFXResource(string audioClipPath, bool loop = false, float volume = 1, float pitch = 1,
+        bool ignoreListnerPause = false, bool ignoreLisnerVolume = false, float fadeTime = 0) =>
+        PlaySFX(LoadClip(audioClipPath), loop, volume, pitch, ignoreListnerPause, ignoreLisnerVolume, fadeTime);
+
+    /// <summary>Lets go of the clip of every source that is not playing.</summary>
+    public void ClearStoppedSound()
+    {
+        ClearIfStopped(MusicSource);
+        _sfxAudioSources.ForEach(ClearIfStopped);
+    }
+
+    /// <summary>Creates the music source and the effect pool on this object, once.</summary>
+    public void InitAudioSources()
+    {
+        if (_musicAudioSource is not null)
+        {
+            return;
+        }
+        _musicAudioSource = CreateSource(_musicMixerGroup);
+        for (int i = 0; i < _sfxAudioSourceCount; i++)
+        {
+            _sfxAudioSources.Add(CreateSource(_sfxMixerGroup));
+        }
+    }
+
+    public void UpdateMusicMixerVolume() =>
+        _audioMixer?.SetFloat(MUSIC_VOLUME_KEY, ToDecibels(_saveData.musicStatus, _saveData.musicVolume));
+
+    public void UpdateSFXMixerVolume() =>
+        _audioMixer?.SetFloat(SFX_VOLUME_KEY, ToDecibels(_saveData.sfxStatus, _saveData.sfxVolume));
+
+    public object GetData() => _saveData;
+
+    /// <summary>Takes the stored switches and volumes ("" gives the defaults) and applies them to the mixer,
+    /// without raising the change events or marking the record changed.</summary>
+    public void SetData(string data)
+    {
+        _saveData = string.IsNullOrEmpty(data) ? new SaveData() : JsonUtility.FromJson<SaveData>(data);
+        UpdateMusicMixerVolume();
+        UpdateSFXMixerVolume();
+    }
+
+    public void OnAllDataLoaded()
+    {
+        // The sound settings need nothing from the other records.
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (ReferenceEquals(I, this))
+        {
+            InitAudioSources();
+        }
+    }
+
+    protected override void Start() => StartTask(CRApplyMixerVolumes());
+
+    private AudioSource MusicSource => _musicAudioSource ?? throw new InvalidOperationException(
+        "The sound manager has not woken yet: it makes its sources when its object first becomes active, after the scene that places it is built.");
+
+    private static float ToDecibels(bool status, float volume) =>
+        Decibels.FromGain(status ? Math.Clamp(volume, MIN_MIXER_VOLUME, 1f) : MIN_MIXER_VOLUME);
+
+    private static void ClearIfStopped(AudioSource source)
+    {
+        if (!source.IsPlaying)
+        {
+            source.Clip = null;
+        }
+    }
+
+    // The mixer takes no parameter changes before the first frame has run.
+    private IEnumerator CRApplyMixerVolumes()
+    {
+        yield return null;
+        UpdateMusicMixerVolume();
+        UpdateSFXMixerVolume();
+    }
+
+    private AudioSource CreateSource(AudioMixerGroup? group)
+    {
+        var source = AddComponent<AudioSource>();
+        source.OutputAudioMixerGroup = group;
+        return source;
+    }
+
+    private float PitchOf(SoundSO soundSO) =>
+        soundSO.randomPitch ? Host.Random.Range(soundSO.minRandomPitch, soundSO.maxRandomPitch) : soundSO.pitch;
+
+    private string ResourcePath(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        return _resourceRootPath.Length == 0 ? path : _resourceRootPath + "/" + path;
+    }
+
+    private AudioClip? LoadClip(string audioClipPath) => AudioSystem.For(Host).LoadClip(ResourcePath(audioClipPath));
+
+    private SoundSO LoadSoundSO(string soundSOPath) => SoundSO.Load(Host, ResourcePath(soundSOPath));
+
+    private void FadeVolume(AudioSource source, float to, float seconds, Action? onComplete) =>
+        StartTask(CRFadeVolume(source, to, seconds, onComplete));
+
+    private IEnumerator CRFadeVolume(AudioSource source, float to, float seconds, Action? onComplete)
+    {
+        float from = source.Volume;
+        float elapsed = 0;
+        while (elapsed < seconds)
+        {
+            yield return null;
+            elapsed += Host.Time.UnscaledDeltaTime;
+            source.Volume = from + ((to - from) * Math.Min(1f, elapsed / seconds));
+        }
+        onComplete?.Invoke();
+    }
+
+    /// <summary>The player's sound settings; the field names are the stored layout.</summary>
+    public sealed class SaveData
+    {
+        public bool musicStatus = true;
+        public bool sfxStatus = true;
+        public float musicVolume = 1;
+        public float sfxVolume = 1;
+    }
+}

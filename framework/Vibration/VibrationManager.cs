@@ -1,0 +1,80 @@
+// VibrationManager: plays haptic presets through the host's haptics unless the player switched
+// vibration off; the switch is its stored record.
+using Engine.Core;
+using Engine.Haptics;
+using Engine.Json;
+
+namespace Halvex;
+
+public sealed class VibrationManager : SingletonMono<VibrationManager>, ISaveable
+{
+    private SaveData _saveData = new();
+
+    public static event Action<bool>? OnStatusChanged;
+
+    /// <summary>The preset patterns; the numbers are the haptics presets'.</summary>
+    public enum EHapticType
+    {
+        Selection = HapticPreset.Selection,
+        Success = HapticPreset.Success,
+        Warning = HapticPreset.Warning,
+        Failure = HapticPreset.Failure,
+        LightImpact = HapticPreset.LightImpact,
+        MediumImpact = HapticPreset.MediumImpact,
+        HeavyImpact = HapticPreset.HeavyImpact,
+        RigidImpact = HapticPreset.RigidImpact,
+        SoftImpact = HapticPreset.SoftImpact,
+        None = HapticPreset.None,
+    }
+
+    public string SaveKey => "VibrationManager";
+
+    public bool DataChanged { get; set; }
+
+    public bool Status
+    {
+        get => _saveData.status;
+        set
+        {
+            if (value == _saveData.status)
+            {
+                return;
+            }
+            _saveData.status = value;
+            DataChanged = true;
+            OnStatusChanged?.Invoke(value);
+        }
+    }
+
+    /// <summary>Places a manager on a new object under <paramref name="parent"/> (a scene root when null).</summary>
+    public static VibrationManager Create(SceneObject? parent) =>
+        new SceneObject(nameof(VibrationManager), parent).AddComponent<VibrationManager>();
+
+    public void Haptic(EHapticType type)
+    {
+        if (_saveData.status)
+        {
+            HapticsService.For(Host).Play((int)type);
+        }
+    }
+
+    public object GetData() => _saveData;
+
+    /// <summary>Takes the stored switch ("" gives on) and announces it.</summary>
+    public void SetData(string data)
+    {
+        _saveData = string.IsNullOrEmpty(data) ? new SaveData() : JsonUtility.FromJson<SaveData>(data);
+        OnStatusChanged?.Invoke(_saveData.status);
+    }
+
+    public void OnAllDataLoaded()
+    {
+        // The switch needs nothing from the other records.
+    }
+
+    /// <summary>The stored switch; the field name is the stored layout.</summary>
+    public sealed class SaveData
+    {
+        public bool status = true;
+    }
+}
