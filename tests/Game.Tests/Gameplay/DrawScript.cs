@@ -20,16 +20,27 @@ public static class DrawScript
 
     public static char NameOf(int id) => Items.Single(item => item.Id == id).Name;
 
-    /// <summary>Re-seeds <paramref name="random"/> so that its next pick among the theme's items is <paramref name="name"/>.</summary>
-    public static void Steer(GlobalRandom random, char name)
+    /// <summary>Re-seeds <paramref name="random"/> so that its pick among the theme's items after
+    /// <paramref name="skip"/> other picks (a tearing clip, say) is <paramref name="name"/>.</summary>
+    public static void Steer(GlobalRandom random, char name, int skip = 0)
     {
         int index = Array.FindIndex(Items, item => item.Name == name);
         int seed = 0;
-        while (new GlobalRandom(seed).Range(0, Items.Length) != index)
+        while (PickAfter(seed, skip) != index)
         {
             seed++;
         }
         random.InitState(seed);
+    }
+
+    private static int PickAfter(int seed, int skip)
+    {
+        var random = new GlobalRandom(seed);
+        for (int i = 0; i < skip; i++)
+        {
+            random.NextUInt();
+        }
+        return random.Range(0, Items.Length);
     }
 
     public static string Format(IEnumerable<KeyValuePair<int, int>> map) =>
