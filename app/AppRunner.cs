@@ -1,7 +1,7 @@
 // AppRunner: the composition root. Builds the host for the window or headless, registers the
 // scenes, loads the first one and runs the frame loop until quit.
 using DivavAro.App.Gallery;
-using DivavAro.App.Startup;
+using DivavAro.Core;
 using Engine;
 using Engine.Audio;
 using Engine.DevConsole;
@@ -14,7 +14,7 @@ namespace DivavAro.App;
 
 public static class AppRunner
 {
-    public const string FirstScene = "Boot";
+    public const string FirstScene = Define.SceneName.BOOT;
 
     public static int Run(AppOptions options)
     {
@@ -70,8 +70,8 @@ public static class AppRunner
             Clock = clock,
             Renderer = renderer,
         });
-        DeveloperConsole.For(host);
-        host.Scenes.Register(FirstScene, _ => TestCard.Create());
+        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
+        GameScenes.Register(host);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
         host.Scenes.LoadScene(options.Scene ?? FirstScene);
         return host;

@@ -5,6 +5,7 @@ using System.Collections;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Json;
+using Engine.Tweens;
 
 namespace Halvex;
 
@@ -323,20 +324,18 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
 
     private SoundSO LoadSoundSO(string soundSOPath) => SoundSO.Load(Host, ResourcePath(soundSOPath));
 
-    private void FadeVolume(AudioSource source, float to, float seconds, Action? onComplete) =>
-        StartTask(CRFadeVolume(source, to, seconds, onComplete));
-
-    private IEnumerator CRFadeVolume(AudioSource source, float to, float seconds, Action? onComplete)
+    // A linear tween on real time, so fades run on while the game's time scale is 0. It reads the
+    // volume when it starts and is not cancelled by later plays on the same source.
+    private static void FadeVolume(AudioSource source, float to, float seconds, Action? onComplete)
     {
-        float from = source.Volume;
-        float elapsed = 0;
-        while (elapsed < seconds)
+        var fade = Tween.To(() => source.Volume, volume => source.Volume = volume, to, seconds)
+            .SetEase(Ease.Linear)
+            .SetUpdate(realTime: true)
+            .SetTarget(source);
+        if (onComplete is not null)
         {
-            yield return null;
-            elapsed += Host.Time.UnscaledDeltaTime;
-            source.Volume = from + ((to - from) * Math.Min(1f, elapsed / seconds));
+            fade.OnComplete(onComplete);
         }
-        onComplete?.Invoke();
     }
 
     /// <summary>The player's sound settings; the field names are the stored layout.</summary>

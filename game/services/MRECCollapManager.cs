@@ -1,8 +1,10 @@
 // MRECCollapManager: the switch for the in-screen advert area under the play screens. Popups
-// hide the area while they are open; the two timers are ready for collapsible-banner behaviour.
+// hide the area while they are open; the two timers and the close button are ready for
+// collapsible-banner behaviour.
 using System.Collections;
 using Engine.Core;
 using Engine.Tasks;
+using Engine.UI.Widgets;
 using Halvex;
 
 namespace DivavAro;
@@ -10,6 +12,7 @@ namespace DivavAro;
 public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
 {
     private SceneObject? _mrecView;
+    private Button? _btnClose;
     private TaskHandle _showCollapTimer;
     private TaskHandle _reloadCollapTimer;
 
@@ -18,6 +21,13 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
     {
         get => _mrecView;
         set => _mrecView = value;
+    }
+
+    /// <summary>The area's close button (set on the template).</summary>
+    public Button? BtnClose
+    {
+        get => _btnClose;
+        set => _btnClose = value;
     }
 
     internal TaskHandle ShowCollapTimer => _showCollapTimer;
@@ -53,6 +63,13 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
     {
         _reloadCollapTimer.Stop();
         _reloadCollapTimer = StartTask(Wait(RemoteConfigControl.instance?.time_reload_collap ?? RemoteConfigControl.DefaultTimeReloadCollap));
+    }
+
+    // The close button is wired but carries no behaviour yet: what the area shows is still open.
+    protected override void Start() => _btnClose?.OnClick.AddListener(OnCloseClicked);
+
+    private void OnCloseClicked()
+    {
     }
 
     private static IEnumerator Wait(float seconds)

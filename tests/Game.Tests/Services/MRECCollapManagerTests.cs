@@ -3,6 +3,7 @@
 using DivavAro;
 using Engine.Core;
 using Engine.Tasks;
+using Engine.UI.Widgets;
 
 namespace Game.Tests.Services;
 
@@ -86,11 +87,26 @@ public sealed class MRECCollapManagerTests
         Assert.False(manager.ShowCollapTimer.IsRunning || manager.ReloadCollapTimer.IsRunning);
     }
 
+    [Fact]
+    public void Clicking_the_close_button_changes_nothing()
+    {
+        using var host = new ServicesHost();
+        var manager = AddManager(host, out var view);
+        manager.SetReloadCollapByTime();
+
+        manager.BtnClose!.OnClick.Invoke();
+        host.Headless.Step();
+
+        Assert.True(view.ActiveSelf);
+        Assert.True(manager.ReloadCollapTimer.IsRunning);
+    }
+
     private static MRECCollapManager AddManager(ServicesHost host, out SceneObject view)
     {
         var areaView = new SceneObject("MrecView");
+        var close = new SceneObject("BtnClose", areaView).AddComponent<Button>();
         view = areaView;
-        var manager = host.Add<MRECCollapManager>(m => m.MrecView = areaView);
+        var manager = host.Add<MRECCollapManager>(m => (m.MrecView, m.BtnClose) = (areaView, close));
         host.Headless.Step();
         return manager;
     }

@@ -1,0 +1,54 @@
+// SceneUtils: scene loading and unloading as tasks that a component runs and waits on.
+using System.Collections;
+using Engine;
+using Engine.Core;
+
+namespace Halvex;
+
+public static class SceneUtils
+{
+    /// <summary>Loads <paramref name="sceneName"/> (added to the loaded scenes when <paramref name="isAdditive"/>),
+    /// makes it active when <paramref name="setActive"/>, then calls back. A missing name is logged and ends the task.</summary>
+    public static IEnumerator CRLoadSceneAsync(string sceneName, bool isAdditive, bool setActive, Action? onLoadSceneCompleted)
+    {
+        if (!IsValidName(sceneName))
+        {
+            yield break;
+        }
+        var scenes = Host.Scenes;
+        var request = scenes.LoadSceneAsync(sceneName, isAdditive ? LoadSceneMode.Additive : LoadSceneMode.Single);
+        yield return request;
+        if (setActive && request.Scene is { } scene)
+        {
+            scenes.SetActiveScene(scene);
+        }
+        onLoadSceneCompleted?.Invoke();
+    }
+
+    /// <summary>Unloads the scene when it is loaded, then calls back in every case (except a missing name).</summary>
+    public static IEnumerator CRUnloadSceneAsync(string sceneName, Action? onUnloadSceneCompleted)
+    {
+        if (!IsValidName(sceneName))
+        {
+            yield break;
+        }
+        if (Host.Scenes.GetSceneByName(sceneName) is { } scene)
+        {
+            Host.Scenes.UnloadScene(scene);
+            yield return null;
+        }
+        onUnloadSceneCompleted?.Invoke();
+    }
+
+    private static GameHost Host => GameHost.Current ?? throw new InvalidOperationException("Scenes are loaded inside a running GameHost.");
+
+    private static bool IsValidName(string sceneName)
+    {
+        if (!string.IsNullOrEmpty(sceneName))
+        {
+            return true;
+        }
+        Host.Log.Error("Invalid sceneName: " + sceneName);
+        return false;
+    }
+}

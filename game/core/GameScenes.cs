@@ -1,0 +1,64 @@
+// GameScenes: the game's two scenes. "Boot" holds the boot component and the managers its first
+// steps call (tables, save, records, sound, services); "Core", added on top once the records are
+// loaded, holds the UI manager and the play components that read those records when created.
+using DivavAro.Config;
+using DivavAro.SaveData;
+using DivavAro.UI;
+using Engine;
+using Engine.Core;
+using Engine.Resources;
+using Engine.UI;
+using Halvex;
+
+namespace DivavAro.Core;
+
+public static class GameScenes
+{
+    public const string ITEM_CONFIG_PATH = "Config/ItemConfigSO";
+    public const string THEME_CONFIG_PATH = "Config/ThemeConfigSO";
+
+    /// <summary>Registers both scene builders and every view template with the host.</summary>
+    public static void Register(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.Scenes.Register(Define.SceneName.BOOT, _ => BuildBoot(host));
+        host.Scenes.Register(Define.SceneName.CORE, _ => BuildCore());
+        ViewTemplates.Register(host.Templates);
+    }
+
+    private static void BuildBoot(GameHost host)
+    {
+        BuildBackdrop();
+        var managers = new SceneObject("Managers");
+        var items = new ItemConfigSO();
+        items.Load(host.Content, ITEM_CONFIG_PATH);
+        var themes = new ThemeConfigSO();
+        themes.Load(host.Content, THEME_CONFIG_PATH);
+        managers.AddComponent<ConfigManager>().SetTables(items, themes);
+        managers.AddComponent<SaveManager>();
+        managers.AddComponent<UserData>();
+        managers.AddComponent<CollectionData>();
+        managers.AddComponent<GameLocalization>();
+        SoundManager.Create(managers);
+        VibrationManager.Create(managers);
+        // Each service keeps its own root: a service moves its root out of the scene to keep it.
+        new SceneObject(nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
+        new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
+        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        new SceneObject(nameof(AppOpenAdManager)).AddComponent<AppOpenAdManager>();
+        new SceneObject(nameof(MainManager)).AddComponent<MainManager>();
+    }
+
+    private static void BuildCore()
+    {
+        var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
+        ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
+    }
+
+    // The pastel page shown from the first frame until the loading screen covers it.
+    private static void BuildBackdrop()
+    {
+        var canvas = UiFactory.CreateCanvas("Backdrop", sortOrder: -10);
+        UiFactory.CreateImage(canvas, "Background", new Sprite("Sprites/UI/background")).Stretched().RaycastTarget = false;
+    }
+}

@@ -1,0 +1,31 @@
+// ViewTemplates: every view template of the game by its view path. A new view is one line in
+// the table: its path constant and its class's template builder.
+using DivavAro.Core;
+using Engine.Core;
+using Engine.Resources;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public static class ViewTemplates
+{
+    /// <summary>The folder the UI manager loads view templates from.</summary>
+    public const string ROOT_PATH = UIManager.DefaultResourceRootPath;
+
+    private static readonly (string Path, Action<SceneObject> Build)[] All =
+    [
+        (Define.UIName.LOADING_UI, LoadingUI.BuildTemplate),
+    ];
+
+    /// <summary>The view paths that have a template.</summary>
+    public static IEnumerable<string> Paths => All.Select(static entry => entry.Path);
+
+    public static void Register(TemplateRegistry templates)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        foreach (var (path, build) in All)
+        {
+            templates.Register(UIManager.TemplatePath(ROOT_PATH, path), build);
+        }
+    }
+}

@@ -1,0 +1,84 @@
+// Utilities: the entry animations the game's popups share: slide in, punch, one-by-one
+// appearance, pop-in and an endless pulse. Every animation first stops the running ones of its object.
+using System.Collections;
+using System.Numerics;
+using Engine.Tasks;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace DivavAro.Utils;
+
+public static class Utilities
+{
+    public const float SCALE_SHOW_DURATION = 0.2f;
+
+    /// <summary>Slides the panel to where it is now: from the left of the screen, or from above it.</summary>
+    public static void DOMovePopup(RectTransform panel, float duration, bool isMoveX, Action? onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        Tween.KillTweensOf(panel);
+        var end = panel.AnchoredPosition;
+        panel.AnchoredPosition = isMoveX ? end with { X = -UiSpace.CanvasSize.X } : end with { Y = UiSpace.CanvasSize.Y };
+        WhenDone(panel.TweenAnchorPos(end, duration), onComplete);
+    }
+
+    public static void DOPunchScalePopup(RectTransform panel, float punch, float duration, Action? onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        Tween.KillTweensOf(panel);
+        panel.LocalScale = Vector3.One;
+        WhenDone(panel.TweenPunchScale(new Vector3(punch), duration, 10, 1f), onComplete);
+    }
+
+    /// <summary>Hides every item, then pops the first <paramref name="count"/> in one by one. Run it as a
+    /// task of the view, so that it stops when the view is hidden.</summary>
+    public static IEnumerator CRAppearAnim(IReadOnlyList<RectTransform> items, int count, float timeBetweenEachItem, float scaleDuration, Action? onComplete)
+    {
+        ArgumentNullException.ThrowIfNull(items);
+        foreach (var item in items)
+        {
+            item.SceneObject.SetActive(false);
+        }
+        for (int i = 0; i < count; i++)
+        {
+            var item = items[i];
+            item.SceneObject.SetActive(true);
+            Tween.KillTweensOf(item);
+            item.LocalScale = Vector3.Zero;
+            item.TweenScale(Vector3.One, scaleDuration);
+            yield return new WaitForSeconds(timeBetweenEachItem);
+        }
+        onComplete?.Invoke();
+    }
+
+    /// <summary>Shows a hidden object by scaling it up from nothing to its scale; a visible one is left alone.</summary>
+    public static void DOScaleShow(RectTransform target, Action? onCompleted)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        if (target.SceneObject.ActiveSelf)
+        {
+            return;
+        }
+        target.SceneObject.SetActive(true);
+        Tween.KillTweensOf(target);
+        var scale = target.LocalScale;
+        target.LocalScale = Vector3.Zero;
+        WhenDone(target.TweenScale(scale, SCALE_SHOW_DURATION).SetEase(Ease.OutBack), onCompleted);
+    }
+
+    /// <summary>Pulses between the current scale and <paramref name="scale"/> for ever.</summary>
+    public static void DOScaleLoop(RectTransform target, float scale, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Tween.KillTweensOf(target);
+        target.TweenScale(scale, duration).SetLoops(-1, LoopType.Yoyo);
+    }
+
+    private static void WhenDone(TweenHandle tween, Action? onComplete)
+    {
+        if (onComplete is not null)
+        {
+            tween.OnComplete(onComplete);
+        }
+    }
+}

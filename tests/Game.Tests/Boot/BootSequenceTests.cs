@@ -1,0 +1,99 @@
+// The real "Boot" and "Core" scenes run headless: when the loading screen is open, the records
+// of a new and of a returning player, and the first periodic save.
+using System.Text;
+using System.Text.Json;
+using DivavAro.Config;
+using DivavAro.Core;
+using DivavAro.SaveData;
+using Halvex;
+
+namespace Game.Tests.Boot;
+
+public sealed class BootSequenceTests
+{
+    [Fact]
+    public void Loading_screen_opens_after_core_has_loaded_and_closes_after_the_loading_time()
+    {
+        using var boot = new BootFixture();
+        boot.Boot();
+        double coreLoaded = -1;
+        double opened = -1;
+        boot.Headless.RunUntil(() =>
+        {
+            bool coreIsLoaded = boot.Host.Scenes.GetSceneByName(Define.SceneName.CORE) is not null;
+            bool loadingIsOpen = UIManager.I?.IsSpecificViewShown(Define.UIName.LOADING_UI, out _) == true;
+            Assert.False(loadingIsOpen && !coreIsLoaded);
+            coreLoaded = coreLoaded < 0 && coreIsLoaded ? boot.Host.Time.TotalTime : coreLoaded;
+            opened = loadingIsOpen ? boot.Host.Time.TotalTime : -1;
+            return loadingIsOpen;
+        }, 5);
+        Assert.InRange(opened - coreLoaded, 0, 1.5 / 60);
+        Assert.InRange(coreLoaded, MainManager.START_DELAY, MainManager.START_DELAY + 0.1);
+        Assert.Same(boot.Host.Scenes.GetSceneByName(Define.SceneName.BOOT), boot.Host.Scenes.ActiveScene);
+
+        boot.Headless.RunUntil(() => !UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _), 20);
+
+        Assert.InRange(boot.Host.Time.TotalTime - opened, RemoteConfigControl.DefaultTimeLoadStartApp, RemoteConfigControl.DefaultTimeLoadStartApp + 0.1);
+        Assert.False(AppOpenAdManager.instance!.isStart);
+        Assert.Equal(60, boot.Host.Time.TargetFrameRate);
+        Assert.Contains(SoundManager.I!.SceneObject.Components.OfType<Engine.Audio.AudioSource>(), source => source is { IsPlaying: true, Loop: true } && source.Clip!.Name.EndsWith("Music/BGM", StringComparison.Ordinal));
+        boot.Headless.Step();
+        Assert.Null(boot.Host.Scenes.FindObjectOfType<DivavAro.UI.LoadingUI>(includeInactive: true));
+    }
+
+    [Fact]
+    public void A_new_player_starts_from_defaults_and_the_first_periodic_save_writes_them()
+    {
+        using var boot = new BootFixture();
+        boot.Boot();
+        RunUntilCoreLoaded(boot);
+
+        Assert.Equal(0, UserData.I!.Coin);
+        Assert.Equal(UserData.NEW_PLAYER_OPEN_ALL_TURNS, UserData.I.OpenAllTurnLeft);
+        Assert.Equal([EThemeName.Theme_2], UserData.I.ThemeUnlocked);
+        Assert.False(File.Exists(boot.SavePath));
+
+        boot.Headless.RunUntil(() => File.Exists(boot.SavePath), 10);
+
+        Assert.InRange(boot.Host.Time.UnscaledTotalTime, 5, 5.1);
+        using var saved = ReadSave(boot);
+        var user = JsonDocument.Parse(saved.RootElement.GetProperty("UserData").GetString()!).RootElement;
+        Assert.Equal(0, user.GetProperty("Coin").GetInt32());
+        Assert.Equal(UserData.NEW_PLAYER_OPEN_ALL_TURNS, user.GetProperty("OpenAllTurnLeft").GetInt32());
+        Assert.True(saved.RootElement.TryGetProperty("CollectionData", out _));
+    }
+
+    [Fact]
+    public void A_returning_player_finds_the_records_of_the_last_run()
+    {
+        using var boot = new BootFixture();
+        boot.Boot();
+        RunUntilCoreLoaded(boot);
+        int item = ConfigManager.I!.ItemConfigDic.Keys.First();
+        UserData.I!.Coin = 1234;
+        UserData.I.UnlockNewTheme(EThemeName.Theme_4);
+        CollectionData.I!.UpdateReward(item);
+        GameLocalization.I!.SetLanguage(GameLocalization.LanguageKey.Vietnamese);
+        boot.Headless.RunUntil(() => File.Exists(boot.SavePath), 10);
+
+        boot.Restart();
+        boot.Boot();
+        RunUntilCoreLoaded(boot);
+
+        Assert.Equal(1234, UserData.I!.Coin);
+        Assert.Equal([EThemeName.Theme_2, EThemeName.Theme_4], UserData.I.ThemeUnlocked);
+        Assert.Equal(1, CollectionData.I!.GetItemAmount(item));
+        Assert.Equal(GameLocalization.LanguageKey.Vietnamese, GameLocalization.I!.CurrentLanguage);
+        Assert.Equal("vi", Engine.Localization.LocalizationService.Current.CurrentLanguageCode);
+    }
+
+    // The records are loaded before "Core" is added.
+    private static void RunUntilCoreLoaded(BootFixture boot) =>
+        boot.Headless.RunUntil(() => boot.Host.Scenes.GetSceneByName(Define.SceneName.CORE) is not null, 5);
+
+    private static JsonDocument ReadSave(BootFixture boot)
+    {
+        Assert.True(SaveManager.I!.LoadFromFile(boot.SavePath, out byte[]? data, out string? problem), problem);
+        return JsonDocument.Parse(Encoding.UTF8.GetString(data));
+    }
+}

@@ -1,0 +1,85 @@
+// The shared popup animations: pop-in only of hidden objects, slide-in from off screen, and
+// one-by-one appearance.
+using System.Numerics;
+using DivavAro.Utils;
+using Engine.Tweens;
+using Engine.UI;
+
+namespace Game.Tests.Boot;
+
+public sealed class UtilitiesTests
+{
+    [Fact]
+    public void Scale_show_leaves_a_visible_object_alone()
+    {
+        using var boot = new BootFixture();
+        var target = Panel();
+        target.LocalScale = new Vector3(0.5f);
+        int called = 0;
+
+        Utilities.DOScaleShow(target, () => called++);
+        boot.Headless.RunFor(0.5);
+
+        Assert.Equal(0, called);
+        Assert.False(Tween.IsTweening(target));
+        Assert.Equal(new Vector3(0.5f), target.LocalScale);
+    }
+
+    [Fact]
+    public void Scale_show_pops_a_hidden_object_up_to_its_scale_and_calls_back_once()
+    {
+        using var boot = new BootFixture();
+        var target = Panel();
+        target.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        target.SceneObject.SetActive(false);
+        int called = 0;
+
+        Utilities.DOScaleShow(target, () => called++);
+        Assert.True(target.SceneObject.ActiveSelf);
+        Assert.Equal(Vector3.Zero, target.LocalScale);
+        boot.Headless.RunFor(Utilities.SCALE_SHOW_DURATION + 0.05);
+
+        Assert.Equal(1, called);
+        Assert.Equal(new Vector3(0.8f, 0.8f, 1f), target.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Move_popup_slides_in_from_off_screen_to_where_the_panel_was(bool isMoveX)
+    {
+        using var boot = new BootFixture();
+        var panel = Panel();
+        panel.AnchoredPosition = new Vector2(40, -60);
+        bool done = false;
+
+        Utilities.DOMovePopup(panel, 0.5f, isMoveX, () => done = true);
+        var start = panel.AnchoredPosition;
+        boot.Headless.RunFor(0.55);
+
+        Assert.Equal(isMoveX ? new Vector2(-1080, -60) : new Vector2(40, 1920), start);
+        Assert.Equal(new Vector2(40, -60), panel.AnchoredPosition);
+        Assert.True(done);
+    }
+
+    [Fact]
+    public void Appear_anim_shows_only_the_first_items_one_by_one_then_calls_back()
+    {
+        using var boot = new BootFixture();
+        var host = Panel();
+        RectTransform[] items = [Panel(), Panel(), Panel()];
+        bool done = false;
+
+        host.StartTask(Utilities.CRAppearAnim(items, 2, 0.3f, 0.1f, () => done = true));
+        Assert.Equal([true, false, false], items.Select(i => i.SceneObject.ActiveSelf));
+        boot.Headless.RunFor(0.32);
+        Assert.Equal([true, true, false], items.Select(i => i.SceneObject.ActiveSelf));
+        Assert.False(done);
+        boot.Headless.RunFor(0.3);
+
+        Assert.True(done);
+        Assert.All(items.Take(2), item => Assert.Equal(Vector3.One, item.LocalScale));
+    }
+
+    private static RectTransform Panel() => UiFactory.CreateRect(UiFactory.CreateCanvas("Canvas"), "Panel");
+}
