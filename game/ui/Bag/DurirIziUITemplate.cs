@@ -29,7 +29,10 @@ public static class DurirIziUITemplate
     public const float TEAR_LINE_WIDTH = 520;
 
     public const float TEAR_TOUCH_HEIGHT = 240;
-    public const float ITEM_SIZE = 400;
+    public const float ITEM_SIZE = 440;
+
+    /// <summary>How far above the tear line the popped-out item's centre sits.</summary>
+    public const float ITEM_RISE = 60;
 
     private static readonly string[] DragClipPaths = ["tear_1", "tear_2", "tear_3"];
 
@@ -42,7 +45,9 @@ public static class DurirIziUITemplate
         float scale = WIDTH / skeleton.SkeletonData!.Width;
         float tearY = (TEAR_LINE_Y * scale) - (HEIGHT / 2);
 
-        var holder = UiFactory.CreateRect(skeleton, "ItemHolder").Sized(0, 0).Place(AnchorPreset.Center, 0, tearY);
+        // The item pops out at the bag's opening: the holder rests at the origin of this anchor.
+        var opening = UiFactory.CreateRect(skeleton, "Opening").Sized(0, 0).Place(AnchorPreset.Center, 0, tearY + ITEM_RISE);
+        var holder = UiFactory.CreateRect(opening, "ItemHolder").Sized(0, 0);
         var item = UiFactory.CreateImage(holder, "ItemIMG", null).Sized(ITEM_SIZE, ITEM_SIZE);
         item.PreserveAspect = true;
         item.RaycastTarget = false;

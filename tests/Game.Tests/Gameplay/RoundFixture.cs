@@ -19,7 +19,7 @@ namespace Game.Tests.Gameplay;
 
 public sealed class RoundFixture : IDisposable
 {
-    public RoundFixture(int bags, bool tutorialDone = true)
+    public RoundFixture(int bags, bool tutorialDone = true, bool start = true)
     {
         Records = new PlayerRecordsFixture(DrawScript.Rows);
         Records.Load("", "");
@@ -39,12 +39,15 @@ public sealed class RoundFixture : IDisposable
         BagController.OnBagAvailableChanged += BagCounts.Add;
 
         Controller = new SceneObject(nameof(GameController)).AddComponent<GameController>();
-        Items.SetTheme(DrawScript.Theme);
-        Items.SetWish(DrawScript.Wish);
-        Controller.BagController.SetBagAvailable(bags);
-        Controller.StartGame();
-        Headless.Step();
-        BagCounts.Clear();
+        if (start)
+        {
+            Items.SetTheme(DrawScript.Theme);
+            Items.SetWish(DrawScript.Wish);
+            Controller.BagController.SetBagAvailable(bags);
+            Controller.StartGame();
+            Headless.Step();
+            BagCounts.Clear();
+        }
     }
 
     public PlayerRecordsFixture Records { get; }
