@@ -2,6 +2,7 @@
 // steps call (tables, save, records, sound, services); "Core", added on top once the records are
 // loaded, holds the UI manager and the play components that read those records when created.
 using DivavAro.Config;
+using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.UI;
 using Engine;
@@ -53,6 +54,7 @@ public static class GameScenes
     {
         var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
         ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
+        new SceneObject(nameof(GameController)).AddComponent<GameController>();
     }
 
     // The pastel page shown from the first frame until the loading screen covers it.
