@@ -3,6 +3,7 @@
 // card, with the pointing hand, and no top panel.
 using DivavAro.Config;
 using DivavAro.Core;
+using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.Theme;
 using DivavAro.Utils;
@@ -150,6 +151,7 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
 
     private void OnChooseButtonClicked(EThemeName theme)
     {
+        GameController.I?.ItemController.SetTheme(theme);
         AnalyticsManager.instance?.LogCountSelectEvent(theme.ToString());
         UIManager.I!.Open(Define.UIName.BUY_BLIND_BAG_POPUP, null);
         CloseSelf(false);
