@@ -18,6 +18,9 @@ public static class ViewTemplates
         (Define.UIName.SELECT_THEME_MENU, SelectThemeMenuUI.BuildTemplate),
         (Define.UIName.THEME_INFORMATION_POPUP, ThemeInformationPopupUI.BuildTemplate),
         (Define.UIName.NOTIFICATION_POPUP, NotificationPopupUI.BuildTemplate),
+        (Define.UIName.END_ROUND_POPUP, EndRoundPopupUI.BuildTemplate),
+        (Define.UIName.TUTORIAL_BLIND_BAG, DurirIziTutorialUI.BuildTemplate),
+        (Define.UIName.TUTORIAL_OPEN_ALL, OpenAllTutorialUI.BuildTemplate),
     ];
 
     /// <summary>The view paths that have a template.</summary>
