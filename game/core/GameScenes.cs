@@ -1,7 +1,8 @@
 // GameScenes: the game's two scenes. "Boot" holds the boot component and the managers its first
-// steps call (tables, save, records, services); "Core", added on top once the records are
+// steps call (tables, save, records, sound, services); "Core", added on top once the records are
 // loaded, holds the UI manager and the play components that read those records when created.
 using DivavAro.Config;
+using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.UI;
 using Engine;
@@ -38,6 +39,9 @@ public static class GameScenes
         managers.AddComponent<SaveManager>();
         managers.AddComponent<UserData>();
         managers.AddComponent<CollectionData>();
+        managers.AddComponent<GameLocalization>();
+        SoundManager.Create(managers);
+        VibrationManager.Create(managers);
         // Each service keeps its own root: a service moves its root out of the scene to keep it.
         new SceneObject(nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
         new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
@@ -50,6 +54,7 @@ public static class GameScenes
     {
         var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
         ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
+        new SceneObject(nameof(GameController)).AddComponent<GameController>();
     }
 
     // The pastel page shown from the first frame until the loading screen covers it.

@@ -1,6 +1,6 @@
 // MainManager: the boot component of the "Boot" scene. Its one task brings the game up in a fixed
 // order: settings, configuration, saved records, theme tables, the "Core" scene, the timed loading
-// screen, the app-open advert step, then the theme menu beneath the loading screen.
+// screen, the app-open advert step and the music, then the theme menu beneath the loading screen.
 using System.Collections;
 using DivavAro.SaveData;
 using DivavAro.Theme;
@@ -44,6 +44,7 @@ public sealed class MainManager : Component
         yield return new WaitForSeconds(loadingDuration);
 
         AppOpenAdManager.instance!.ShowAdIfAvailable(() => OnStartAdDone(loading));
+        GameSound.I.PlayMusic(Define.SoundPath.BGM);
     }
 
     protected override void Start() => StartTask(CRInit());
@@ -52,9 +53,11 @@ public sealed class MainManager : Component
     private static void LoadRecords()
     {
         ConfigManager.I!.Init();
+        GameLocalization.I!.Init();
         var save = SaveManager.I!;
         save.RegisterSaveData(UserData.I!);
         save.RegisterSaveData(CollectionData.I!);
+        save.RegisterSaveData(GameLocalization.I!);
         save.Load(true);
         ThemeManager.I.Init();
     }

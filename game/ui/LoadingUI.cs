@@ -53,6 +53,7 @@ public sealed class LoadingUI : BaseUIView
     {
         base.OnOpen();
         _logoIMG.SetNativeSize();
+        FitLoadingText();
     }
 
     /// <summary>Starts the stepped bar and the dots; ends one frame later while both run on.</summary>
@@ -91,12 +92,23 @@ public sealed class LoadingUI : BaseUIView
         view._logoIMG.RaycastTarget = false;
         BuildCharacters(page);
         view._loadingLocalize = BuildText(page, "LoadingText", LOADING_TEXT_KEY, 64, 470);
+        view._loadingLocalize.GetComponent<Text>()!.Alignment = TextAnchor.MiddleLeft;
         view._loadingLocalize.Parameters.Set(DOT_ANIM, "");
         BuildText(page, "Tip", LOADING_TIP_KEY, 40, 230);
         view._loadingBarImage = BuildBar(page);
     }
 
     protected override void Awake() => _baseSize = new Vector3(_loadingBarImage.SizeDelta, 0f);
+
+    // The text is left-aligned in a box as wide as its longest form, so the words stay still
+    // while the dots come and go, and the whole line is centred.
+    private void FitLoadingText()
+    {
+        var text = _loadingLocalize.GetComponent<Text>()!;
+        _loadingLocalize.SetParameter(DOT_ANIM, DotFrames[^1]);
+        text.RectTransform.SizeDelta = text.RectTransform.SizeDelta with { X = text.PreferredWidth + text.OutlineWidth * 2 };
+        _loadingLocalize.SetParameter(DOT_ANIM, DotFrames[0]);
+    }
 
     private void SetBarWidth(float width) => _loadingBarImage.SizeDelta = new Vector2(width, _baseSize.Y);
 

@@ -15,6 +15,9 @@ public static class ViewTemplates
     private static readonly (string Path, Action<SceneObject> Build)[] All =
     [
         (Define.UIName.LOADING_UI, LoadingUI.BuildTemplate),
+        (Define.UIName.SELECT_THEME_MENU, SelectThemeMenuUI.BuildTemplate),
+        (Define.UIName.THEME_INFORMATION_POPUP, ThemeInformationPopupUI.BuildTemplate),
+        (Define.UIName.NOTIFICATION_POPUP, NotificationPopupUI.BuildTemplate),
     ];
 
     /// <summary>The view paths that have a template.</summary>

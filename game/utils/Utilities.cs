@@ -1,16 +1,31 @@
 // Utilities: the entry animations the game's popups share: slide in, punch, one-by-one
-// appearance, pop-in and an endless pulse. Every animation first stops the running ones of its object.
+// appearance, pop-in and an endless pulse (each first stops the running ones of its object);
+// and the not-enough-coins notice.
 using System.Collections;
 using System.Numerics;
 using Engine.Tasks;
+using DivavAro.Core;
+using DivavAro.UI;
 using Engine.Tweens;
 using Engine.UI;
+using Halvex;
 
 namespace DivavAro.Utils;
 
 public static class Utilities
 {
     public const float SCALE_SHOW_DURATION = 0.2f;
+
+    /// <summary>Shows the not-enough-coins notice; one already showing plays again instead of a second one.</summary>
+    public static void ShowNotEnoughCurrencyPopup()
+    {
+        if (UIManager.I!.IsSpecificViewShown(Define.UIName.NOTIFICATION_POPUP, out var view))
+        {
+            ((NotificationPopupUI)view!).ShowNotification();
+            return;
+        }
+        UIManager.I.Open(Define.UIName.NOTIFICATION_POPUP, null);
+    }
 
     /// <summary>Slides the panel to where it is now: from the left of the screen, or from above it.</summary>
     public static void DOMovePopup(RectTransform panel, float duration, bool isMoveX, Action? onComplete)

@@ -36,6 +36,7 @@ public sealed class BootSequenceTests
         Assert.InRange(boot.Host.Time.TotalTime - opened, RemoteConfigControl.DefaultTimeLoadStartApp, RemoteConfigControl.DefaultTimeLoadStartApp + 0.1);
         Assert.False(AppOpenAdManager.instance!.isStart);
         Assert.Equal(60, boot.Host.Time.TargetFrameRate);
+        Assert.Contains(SoundManager.I!.SceneObject.Components.OfType<Engine.Audio.AudioSource>(), source => source is { IsPlaying: true, Loop: true } && source.Clip!.Name.EndsWith("Music/BGM", StringComparison.Ordinal));
         boot.Headless.Step();
         Assert.Null(boot.Host.Scenes.FindObjectOfType<DivavAro.UI.LoadingUI>(includeInactive: true));
     }
@@ -72,6 +73,7 @@ public sealed class BootSequenceTests
         UserData.I!.Coin = 1234;
         UserData.I.UnlockNewTheme(EThemeName.Theme_4);
         CollectionData.I!.UpdateReward(item);
+        GameLocalization.I!.SetLanguage(GameLocalization.LanguageKey.Vietnamese);
         boot.Headless.RunUntil(() => File.Exists(boot.SavePath), 10);
 
         boot.Restart();
@@ -81,6 +83,8 @@ public sealed class BootSequenceTests
         Assert.Equal(1234, UserData.I!.Coin);
         Assert.Equal([EThemeName.Theme_2, EThemeName.Theme_4], UserData.I.ThemeUnlocked);
         Assert.Equal(1, CollectionData.I!.GetItemAmount(item));
+        Assert.Equal(GameLocalization.LanguageKey.Vietnamese, GameLocalization.I!.CurrentLanguage);
+        Assert.Equal("vi", Engine.Localization.LocalizationService.Current.CurrentLanguageCode);
     }
 
     // The records are loaded before "Core" is added.

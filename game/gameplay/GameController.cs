@@ -1,0 +1,114 @@
+// GameController: runs a game of bag opening: starts it, opens one bag or all of them, settles
+// the round when the bags run out and either starts the bonus round or ends the game.
+using DivavAro.Core;
+using DivavAro.SaveData;
+using DivavAro.UI;
+using Halvex;
+
+namespace DivavAro.Gameplay;
+
+public sealed partial class GameController : SingletonMono<GameController>
+{
+    private BagController _bagController = null!;
+    private ItemController _itemController = null!;
+    private bool _isOpenBag;
+
+    public ObservableValue<EGameState> CurGameState { get; } = new(EGameState.None);
+
+    public BagController BagController => _bagController;
+
+    public ItemController ItemController => _itemController;
+
+    /// <summary>True while an opening (one bag or all) runs; further opening requests are ignored.</summary>
+    public bool IsOpenBag => _isOpenBag;
+
+    private bool IsPlaying => CurGameState.Value == EGameState.Playing;
+
+    private DurirIziUI Bag => _bagController.DurirIzi
+        ?? throw new InvalidOperationException("No bag view has registered with the bag controller; the gameplay screen creates it.");
+
+    /// <summary>Starts a game; the theme, the bag count and the wish are set before.</summary>
+    public void StartGame()
+    {
+        _isOpenBag = false;
+        CurGameState.Value = EGameState.Playing;
+        _itemController.Init();
+        UIManager.I!.Open(Define.UIName.GAMEPLAY_MENU, null);
+        HandleTutorial();
+    }
+
+    public void HandleTutorial()
+    {
+        if (!UserData.I!.IsDoneTearDurirIziTutorial)
+        {
+            UIManager.I!.Open(Define.UIName.TUTORIAL_BLIND_BAG, null);
+        }
+    }
+
+    /// <summary>Opens the bag on the screen; ignored outside a game or while an opening runs.</summary>
+    public void OpenBag()
+    {
+        if (IsPlaying && !_isOpenBag)
+        {
+            StartTask(CRHandleBagOpen());
+        }
+    }
+
+    /// <summary>Opens every bag left at once; the caller checked there is an open-all turn.</summary>
+    public void OpenAllBag()
+    {
+        if (IsPlaying && !_isOpenBag)
+        {
+            StartTask(CRHandleOpenAllBag());
+        }
+    }
+
+    public void StartWithBonusBag()
+    {
+        _bagController.SetBagAvailable(_itemController.BonusBagCount);
+        _itemController.OnNewRound();
+    }
+
+    /// <summary>Ends the game without settling; the tallies are emptied.</summary>
+    public void EndGame()
+    {
+        CurGameState.Value = EGameState.Complete;
+        _bagController.SetBagAvailable(0);
+        UIManager.I!.Close(Define.UIName.GAMEPLAY_MENU, false);
+        _itemController.Init();
+    }
+
+    /// <summary>Settles the round: bonus bags lead to the round-end popup; none end the game with the
+    /// completion popup after the "complete" interstitial.</summary>
+    public void Summary()
+    {
+        _itemController.CalculateRewards();
+        int bonus = _itemController.BonusBagCount;
+        Bag.StopSound();
+        if (bonus > 0)
+        {
+            OpenRewardList(Define.UIName.END_ROUND_POPUP, RewardMaps.WishFirst(_itemController.RoundRewards, _itemController.CurWishId));
+            return;
+        }
+        var total = RewardMaps.WishFirst(_itemController.TotalRewards, _itemController.CurWishId);
+        AdsManager.instance!.ShowAdUnit(() =>
+        {
+            OpenRewardList(Define.UIName.COMPLETE_POPUP, total);
+            EndGame();
+        }, "complete", null, false);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        _bagController = GetComponent<BagController>() ?? AddComponent<BagController>();
+        _itemController = GetComponent<ItemController>() ?? AddComponent<ItemController>();
+    }
+
+    private static BaseUIView OpenRewardList(string path, OrderedDictionary<int, int> rewards)
+    {
+        var popup = UIManager.I!.Open(path, null);
+        ((IRewardListPopup)popup).SetData(rewards);
+        return popup;
+    }
+}

@@ -1,0 +1,237 @@
+// DurirIziUI: the blind bag on the gameplay screen. Dragging the tear slider scrubs the frozen
+// tearing animation to exactly the slider's depth; at the end of the tear the bag asks the round
+// controller to open it, which then drives the pop-out, the open-all burst and the respawn.
+using System.Collections;
+using System.Numerics;
+using DivavAro.Core;
+using DivavAro.Gameplay;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Particles;
+using Engine.Resources;
+using Engine.Tasks;
+using Engine.Tweens;
+using Engine.UI;
+using Engine.UI.Widgets;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed class DurirIziUI : Component
+{
+    /// <summary>Slider maximum and tear depth, in seconds of the tearing animation, at which the bag opens.</summary>
+    public const float MAX_TEAR_VALUE = 0.31f;
+    public const float POP_OUT_SECONDS = 0.7f;
+    public const float OPEN_ALL_SECONDS = 1.6f;
+    public const float OPEN_ALL_FX_DELAY = 0.7f;
+    public const float SPAWN_SECONDS = 0.5f;
+
+    /// <summary>World x the next bag slides in from.</summary>
+    public const float SPAWN_FROM_X = -5f;
+    public const float POP_OUT_SCALE = 1.1f;
+    public const float POP_OUT_SPIN_DEGREES = 720f;
+    public const float POP_OUT_SPIN_SECONDS = 0.5f;
+    public const float DRAG_SOUND_DELAY = 0.05f;
+
+    private const int TRACK = 0;
+
+    private Vector3 _basePosition;
+    private float _curTime;
+    private TweenHandle _sequence;
+    private TaskHandle? _pendingDragSound;
+    private AudioSource? _whooshSound;
+
+    /// <summary>Animation names of the bag skeleton.</summary>
+    public enum EAnimName
+    {
+        idle = 0,
+        blind_bag = 1,
+        blind_bag_explosion = 2,
+    }
+
+    /// <summary>Skins the bag skeleton carries; the authored default skin is the one shown.</summary>
+    public enum ESkinName
+    {
+        bag_pink_en,
+        bag_purple_en,
+        bag_pink_vi,
+        bag_purple_vi,
+    }
+
+    /// <summary>How far the bag is torn: the highest slider value since it arrived.</summary>
+    public float CurTime => _curTime;
+
+    internal SkeletonGraphic BagSkeleton { get; set; } = null!;
+
+    internal SceneObject TearHereTMP { get; set; } = null!;
+
+    internal RectTransform ItemHolder { get; set; } = null!;
+
+    internal Image ItemIMG { get; set; } = null!;
+
+    internal UIParticleSystem FxOpenAll { get; set; } = null!;
+
+    internal Slider Slider { get; set; } = null!;
+
+    internal AudioSource DragSoundSource { get; set; } = null!;
+
+    internal List<AudioClip> DragClips { get; } = [];
+
+    private RectTransform Bag => BagSkeleton.RectTransform;
+
+    public void OnSliderValueChanged(float value)
+    {
+        if (value <= _curTime)
+        {
+            // The tear never closes again.
+            Slider.SetValueWithoutNotify(_curTime);
+            return;
+        }
+        HandleTearingBag(value);
+    }
+
+    public void HandleTearingBag(float time)
+    {
+        Haptic(VibrationManager.EHapticType.LightImpact);
+        TryPlayDragOpenSound();
+        _curTime = time;
+        ResetItemHolder();
+        TearHereTMP.SetActive(false);
+
+        var entry = BagSkeleton.AnimationState!.SetAnimation(TRACK, nameof(EAnimName.blind_bag), false);
+        entry.TimeScale = 0;
+        entry.TrackTime = Math.Clamp(time, 0, entry.Duration);
+        BagSkeleton.ApplyNow();
+        if (entry.TrackTime >= MAX_TEAR_VALUE)
+        {
+            StopDragSound();
+            Slider.Interactable = false;
+            GameController.I!.OpenBag();
+            entry.TimeScale = 1;
+        }
+    }
+
+    /// <summary>The item pops out of the opened bag with a spin; lasts <see cref="POP_OUT_SECONDS"/>.</summary>
+    public IEnumerator CRPlayAnimOpen(Sprite? sprite)
+    {
+        GameSound.I.PlaySFX(Define.SoundPath.BAG_BREAK);
+        Haptic(VibrationManager.EHapticType.MediumImpact);
+        ItemIMG.Sprite = sprite;
+        PlayItemPopoutAnim();
+        yield return new WaitForSeconds(POP_OUT_SECONDS);
+    }
+
+    /// <summary>The open-all burst; lasts <see cref="OPEN_ALL_SECONDS"/>.</summary>
+    public IEnumerator CRPlayAnimOpenAll()
+    {
+        GameSound.I.PlaySFX(Define.SoundPath.OPEN_ALL);
+        Haptic(VibrationManager.EHapticType.MediumImpact);
+        ItemHolder.SceneObject.SetActive(false);
+        TearHereTMP.SetActive(false);
+        BagSkeleton.AnimationState!.SetAnimation(TRACK, nameof(EAnimName.blind_bag_explosion), false);
+        CallLater(OPEN_ALL_FX_DELAY, FxOpenAll.Play);
+        yield return new WaitForSeconds(OPEN_ALL_SECONDS);
+    }
+
+    /// <summary>A fresh bag slides in from the left; tearing is enabled after <see cref="SPAWN_SECONDS"/>.</summary>
+    public IEnumerator CRSpawnBag()
+    {
+        _curTime = 0;
+        Slider.SetValueWithoutNotify(0);
+        ToggleBag(true);
+        _whooshSound = GameSound.I.PlaySFX(Define.SoundPath.BAG_WHOOSH);
+        ItemHolder.SceneObject.SetActive(false);
+        PlayIdle();
+
+        Tween.KillTweensOf(Bag);
+        Bag.Position = _basePosition;
+        Bag.Position = _basePosition with { X = SPAWN_FROM_X };
+        Bag.TweenMoveX(_basePosition.X, SPAWN_SECONDS).SetEase(Ease.OutBack);
+        TearHereTMP.SetActive(true);
+        yield return new WaitForSeconds(SPAWN_SECONDS);
+        Slider.Interactable = true;
+    }
+
+    public void ToggleDrag(bool value) => Slider.Interactable = value;
+
+    /// <summary>Shows or hides the bag (its opacity) and the hint with it.</summary>
+    public void ToggleBag(bool value)
+    {
+        BagSkeleton.Color = BagSkeleton.Color.WithAlpha(value ? 1 : 0);
+        TearHereTMP.SetActive(value);
+    }
+
+    public void StopSound()
+    {
+        _whooshSound?.Stop();
+        StopDragSound();
+    }
+
+    public void PlayItemPopoutAnim()
+    {
+        ItemHolder.SceneObject.SetActive(true);
+        ResetItemHolder();
+        _sequence.Kill();
+        _sequence = Tween.Sequence()
+            .Append(ItemHolder.TweenScale(POP_OUT_SCALE, POP_OUT_SECONDS).SetEase(Ease.OutBack))
+            .Join(ItemIMG.RectTransform.TweenRotate(POP_OUT_SPIN_DEGREES, POP_OUT_SPIN_SECONDS));
+    }
+
+    /// <summary>Starts a random tearing clip after a short delay, unless one is playing or about to.</summary>
+    public void TryPlayDragOpenSound()
+    {
+        if (DragClips.Count == 0)
+        {
+            return;
+        }
+        var clip = DragClips[Host.Random.Range(0, DragClips.Count)];
+        if (DragSoundSource.IsPlaying || _pendingDragSound is { IsRunning: true })
+        {
+            return;
+        }
+        DragSoundSource.Clip = clip;
+        _pendingDragSound = CallLater(DRAG_SOUND_DELAY, DragSoundSource.Play);
+    }
+
+    protected override void Awake()
+    {
+        GameController.I!.BagController.DurirIzi = this;
+        _basePosition = Bag.Position;
+        Slider.MinValue = 0;
+        Slider.MaxValue = MAX_TEAR_VALUE;
+    }
+
+    protected override void OnEnable()
+    {
+        Slider.OnValueChanged.AddListener(OnSliderValueChanged);
+        BagSkeleton.AnimationState!.SetAnimation(TRACK, nameof(EAnimName.idle), true);
+    }
+
+    protected override void OnDisable() => Slider.OnValueChanged.RemoveListener(OnSliderValueChanged);
+
+    private void PlayIdle()
+    {
+        BagSkeleton.AnimationState!.SetAnimation(TRACK, nameof(EAnimName.idle), true).TimeScale = 1;
+        // The first frame after a respawn already shows the idle pose.
+        BagSkeleton.ApplyNow();
+    }
+
+    // Stops the pop-out and leaves the holder invisible at the bag's centre; the picture unturned.
+    private void ResetItemHolder()
+    {
+        Tween.KillTweensOf(ItemHolder);
+        Tween.KillTweensOf(ItemIMG.RectTransform);
+        ItemHolder.LocalPosition = Vector3.Zero;
+        ItemHolder.LocalScale = Vector3.Zero;
+        ItemIMG.RectTransform.LocalRotation = 0;
+    }
+
+    private void StopDragSound()
+    {
+        _pendingDragSound?.Stop();
+        DragSoundSource.Stop();
+    }
+
+    private static void Haptic(VibrationManager.EHapticType type) => VibrationManager.I?.Haptic(type);
+}

@@ -1,0 +1,125 @@
+// DurirIziUITemplate: builds the bag view: the bag skeleton, the tear slider laid over the bag's
+// dashed tear line, the hint, the item that pops out, the open-all confetti and the tearing
+// sounds. The gameplay screen places it; the bag's position when it first wakes is its home.
+using System.Numerics;
+using DivavAro.Core;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Localization;
+using Engine.Particles;
+using Engine.Rendering;
+using Engine.Resources;
+using Engine.UI;
+using Engine.UI.Widgets;
+
+namespace DivavAro.UI;
+
+public static class DurirIziUITemplate
+{
+    public const string SKELETON_PATH = "Skeletons/blind_bag";
+    public const string TEAR_HERE_KEY = "game_tear_here";
+    public const float WIDTH = 720;
+    public const float HEIGHT = 960;
+
+    /// <summary>The tear line of the bag picture, in skeleton units above its bottom edge.</summary>
+    public const float TEAR_LINE_Y = 612;
+
+    /// <summary>Width of the tear line in skeleton units (the crimped top of the pouch).</summary>
+    public const float TEAR_LINE_WIDTH = 520;
+
+    public const float TEAR_TOUCH_HEIGHT = 240;
+    public const float ITEM_SIZE = 440;
+
+    /// <summary>How far above the tear line the popped-out item's centre sits.</summary>
+    public const float ITEM_RISE = 60;
+
+    private static readonly string[] DragClipPaths = ["tear_1", "tear_2", "tear_3"];
+
+    public static DurirIziUI Build(Component parent)
+    {
+        var root = UiFactory.CreateRect(parent, nameof(DurirIziUI)).Sized(WIDTH, HEIGHT);
+        // Nothing wakes before every part is in place.
+        root.SceneObject.SetActive(false);
+        var skeleton = CreateSkeleton(root);
+        float scale = WIDTH / skeleton.SkeletonData!.Width;
+        float tearY = (TEAR_LINE_Y * scale) - (HEIGHT / 2);
+
+        // The item pops out at the bag's opening: the holder rests at the origin of this anchor.
+        var opening = UiFactory.CreateRect(skeleton, "Opening").Sized(0, 0).Place(AnchorPreset.Center, 0, tearY + ITEM_RISE);
+        var holder = UiFactory.CreateRect(opening, "ItemHolder").Sized(0, 0);
+        var item = UiFactory.CreateImage(holder, "ItemIMG", null).Sized(ITEM_SIZE, ITEM_SIZE);
+        item.PreserveAspect = true;
+        item.RaycastTarget = false;
+        holder.SceneObject.SetActive(false);
+
+        var view = root.AddComponent<DurirIziUI>();
+        view.BagSkeleton = skeleton;
+        view.ItemHolder = holder;
+        view.ItemIMG = item;
+        view.FxOpenAll = CreateConfetti(skeleton);
+        view.TearHereTMP = CreateHint(skeleton, tearY + (TEAR_TOUCH_HEIGHT / 2) + 30).SceneObject;
+        view.Slider = CreateTearSlider(skeleton, TEAR_LINE_WIDTH * scale, tearY);
+        view.DragSoundSource = root.AddComponent<AudioSource>();
+        var audio = AudioSystem.For(root.Host);
+        foreach (string path in DragClipPaths)
+        {
+            if (audio.LoadClip("Sounds/" + Define.SoundPath.SFX_PATH + path) is { } clip)
+            {
+                view.DragClips.Add(clip);
+            }
+        }
+        root.SceneObject.SetActive(true);
+        return view;
+    }
+
+    private static SkeletonGraphic CreateSkeleton(RectTransform root)
+    {
+        var skeleton = UiFactory.CreateRect(root, "Bag").Sized(WIDTH, HEIGHT).AddComponent<SkeletonGraphic>();
+        skeleton.Load(SKELETON_PATH);
+        return skeleton;
+    }
+
+    // An invisible track over the tear line: the bag itself shows where to tear.
+    private static Slider CreateTearSlider(SkeletonGraphic skeleton, float width, float y)
+    {
+        var slider = UiFactory.CreateSlider(skeleton, "TearSlider", null, null, null, width, TEAR_TOUCH_HEIGHT)
+            .Place(AnchorPreset.Center, 0, y);
+        slider.GetComponent<Image>()!.Color = Color.Clear;
+        slider.FillRect!.GetComponent<Image>()!.Color = Color.Clear;
+        slider.HandleRect!.GetComponent<Image>()!.Color = Color.Clear;
+        slider.BaseColor = Color.Clear;
+        slider.Direction = SliderDirection.LeftToRight;
+        return slider;
+    }
+
+    private static Text CreateHint(SkeletonGraphic skeleton, float y)
+    {
+        var hint = UiFactory.CreateText(skeleton, "TearHereTMP", "Tear here!", 56, Color.White).Sized(560, 90).Place(AnchorPreset.Center, 0, y);
+        hint.OutlineWidth = 5;
+        hint.OutlineColor = Color.FromHex("#7A2E6B");
+        hint.AddComponent<LocalizedText>().Key = TEAR_HERE_KEY;
+        var arrow = UiFactory.CreateImage(hint, "Arrow", new Sprite("Sprites/UI/icon_arrow_right")).Sized(72, 72).Place(AnchorPreset.MiddleRight, 20, 0);
+        arrow.RaycastTarget = false;
+        return hint;
+    }
+
+    private static UIParticleSystem CreateConfetti(SkeletonGraphic skeleton)
+    {
+        var fx = UiFactory.CreateRect(skeleton, "FxOpenAll").Place(AnchorPreset.Center, 0, 80).AddComponent<UIParticleSystem>();
+        fx.Sprite = new Sprite("Sprites/Particles/confetti_1");
+        var emitter = fx.Emitter;
+        emitter.Duration = 1.2f;
+        emitter.Bursts.Add(new ParticleBurst(0, 60));
+        emitter.Shape = ParticleShape.Circle;
+        emitter.Radius = 120;
+        emitter.StartSpeed = new ParticleRange(500, 1100);
+        emitter.StartSize = new ParticleRange(28, 56);
+        emitter.StartRotation = new ParticleRange(0, 360);
+        emitter.StartLifetime = new ParticleRange(0.9f, 1.4f);
+        emitter.StartColor = new ParticleColorRange(Color.FromHex("#FF8FC8"), Color.FromHex("#8FD8FF"));
+        emitter.Gravity = new Vector2(0, 1400);
+        emitter.ColorOverLifetime = new ParticleGradient((0, Color.White), (0.75f, Color.White), (1, Color.White.WithAlpha(0)));
+        return fx;
+    }
+}

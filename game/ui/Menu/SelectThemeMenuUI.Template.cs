@@ -1,0 +1,71 @@
+// SelectThemeMenuUI (template): the pastel page with the top panel, the title ribbon, the scroll
+// list of card rows and the collection button above the banner area.
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Layout;
+using Engine.UI.Widgets;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed partial class SelectThemeMenuUI
+{
+    public const float SIDE_MARGIN = 48f;
+    public const float BANNER_HEIGHT = 150f;
+
+    private const float TITLE_TOP = 196f;
+    private const float LIST_TOP = 372f;
+    private const float LIST_BOTTOM = 1584f;
+    private const float ROW_SPACING = 40f;
+    private const float CARD_SPACING = 48f;
+    private const float COLLECTION_BUTTON_WIDTH = 600f;
+    private const float COLLECTION_BUTTON_HEIGHT = 150f;
+
+    private static readonly Color BlueShade = Color.FromHex("#2F5C9C");
+
+    /// <summary>Builds the view template of the theme menu.</summary>
+    public static void BuildTemplate(SceneObject root)
+    {
+        var page = root.AddComponent<RectTransform>().Stretched();
+        var view = root.AddComponent<SelectThemeMenuUI>();
+        view.UILayer = EUILayer.Menu;
+        UiFactory.CreateImage(page, "Background", UiSprites.Background).Stretched().RaycastTarget = false;
+        view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
+        BuildTitle(page);
+        view.ScrollList = UiFactory.CreateScrollList(page, "ThemeList", UiSpace.CanvasSize.X, LIST_BOTTOM - LIST_TOP, ROW_SPACING, new Padding(SIDE_MARGIN, SIDE_MARGIN, 12, 48))
+            .Place(AnchorPreset.TopCenter, 0, -LIST_TOP);
+        view.RectContainerPf = CreateRow;
+        view.ItemPf = ThemeItemTemplate.Create;
+        view.CollectionBTN = BuildCollectionButton(page);
+    }
+
+    private static void BuildTitle(RectTransform page)
+    {
+        var ribbon = UiFactory.CreatePanel(page, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, -TITLE_TOP);
+        ribbon.RaycastTarget = false;
+        UiLabels.CreateTitle(ribbon, "TitleText", "theme_title", 60, UiLabels.TitleOutline).Stretched(150, 150, 22, 34);
+    }
+
+    // One row holds two cards side by side; a row with a single card centres it.
+    private static RectTransform CreateRow(Component content)
+    {
+        var row = UiFactory.CreateRect(content, "Row").Sized(2 * ThemeItemTemplate.WIDTH + CARD_SPACING, ThemeItemTemplate.HEIGHT);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = CARD_SPACING;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        return row;
+    }
+
+    private static Button BuildCollectionButton(RectTransform page)
+    {
+        var button = UiFactory.CreateButton(page, "CollectionButton", UiSprites.Get("button_blue"), "Collection", null, COLLECTION_BUTTON_WIDTH, COLLECTION_BUTTON_HEIGHT)
+            .Place(AnchorPreset.BottomCenter, 0, BANNER_HEIGHT + 30);
+        var label = UiLabels.Localize(UiLabels.ButtonLabel(button, BlueShade), "theme_collection_button");
+        label.FontSize = 60;
+        label.Stretched(150, 40, 10, 16);
+        var bag = UiFactory.CreateImage(button, "Bag", UiSprites.Get("bag")).Place(AnchorPreset.MiddleLeft, 36, 4).Sized(96, 120);
+        bag.RaycastTarget = false;
+        return button;
+    }
+}

@@ -1,0 +1,62 @@
+// UiSprites: the pictures of the UI kit by resource path, each with the nine-slice border that
+// Sprites/UI/nine_slice.json gives it; the border table is read once per content folder.
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Engine;
+using Engine.Resources;
+
+namespace DivavAro.UI;
+
+public static class UiSprites
+{
+    public const string FOLDER = "Sprites/UI/";
+    public const string BORDER_TABLE = FOLDER + "nine_slice";
+
+    private static readonly ConditionalWeakTable<ContentLocator, Dictionary<string, Sprite>> Catalogs = [];
+
+    public static Sprite Background => Get("background");
+    public static Sprite Coin => Get("coin");
+    public static Sprite Dim => Get("dim");
+    public static Sprite Hand => Get("hand");
+    public static Sprite Lock => Get("lock");
+    public static Sprite PanelPopup => Get("panel_popup");
+    public static Sprite PanelHeader => Get("panel_header");
+    public static Sprite PanelInner => Get("panel_inner");
+    public static Sprite Pill => Get("pill");
+    public static Sprite PlayBadge => Get("play_badge");
+    public static Sprite Cell => Get("cell_normal");
+
+    /// <summary>The kit picture Sprites/UI/<paramref name="name"/>, the same object on every call.</summary>
+    public static Sprite Get(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        var content = (GameHost.Current ?? throw new InvalidOperationException("UI pictures need a running GameHost.")).Content;
+        var catalog = Catalogs.GetValue(content, static _ => []);
+        if (!catalog.TryGetValue(name, out var sprite))
+        {
+            sprite = new Sprite(FOLDER + name) { Border = ReadBorder(content, FOLDER + name) };
+            catalog.Add(name, sprite);
+        }
+        return sprite;
+    }
+
+    // Pictures missing from the table (or a missing table) are drawn unsliced.
+    private static SpriteBorder ReadBorder(ContentLocator content, string path)
+    {
+        string? file = content.Find(BORDER_TABLE, ".json");
+        if (file is null)
+        {
+            return default;
+        }
+        using var table = JsonDocument.Parse(File.ReadAllText(file));
+        if (!table.RootElement.TryGetProperty(path, out var insets))
+        {
+            return default;
+        }
+        return new SpriteBorder(
+            insets.GetProperty("left").GetSingle(),
+            insets.GetProperty("bottom").GetSingle(),
+            insets.GetProperty("right").GetSingle(),
+            insets.GetProperty("top").GetSingle());
+    }
+}

@@ -1,0 +1,8 @@
+// TestGameplayView: the gameplay screen stand-in; its template holds the real bag view.
+using Halvex;
+
+namespace Game.Tests.Gameplay;
+
+public sealed class TestGameplayView : BaseUIView
+{
+}

@@ -1,0 +1,43 @@
+// The theme card: which buttons, padlock and price it shows for each way to a theme.
+using DivavAro.Config;
+using DivavAro.UI;
+
+namespace Game.Tests.UI.Menu;
+
+public sealed class ThemeItemUITests
+{
+    [Theory]
+    [InlineData(EThemeUnlockType.Free, true, false, false)]
+    [InlineData(EThemeUnlockType.Buy, false, true, false)]
+    [InlineData(EThemeUnlockType.Ads, false, false, true)]
+    public void A_card_offers_the_one_way_forward_its_type_gives(EThemeUnlockType type, bool choose, bool buy, bool ads)
+    {
+        using var fixture = new MenuFixture(MenuFixture.FiveThemes);
+        fixture.LoadReturningPlayer(0);
+        var card = fixture.OpenMenu().Items[EThemeName.Theme_2];
+        card.HandTutorial.SetActive(true);
+
+        card.SetData(new ThemeItemUI.ItemModel { Type = type, Price = 1500 });
+
+        Assert.Equal(choose, card.ChooseBTN.SceneObject.ActiveSelf);
+        Assert.Equal(choose, card.Choose2BTN.SceneObject.ActiveSelf);
+        Assert.Equal(!choose, card.LockIcon!.ActiveSelf);
+        Assert.Equal(buy, card.BuyBTN.SceneObject.ActiveSelf);
+        Assert.Equal(ads, card.AdsBTN.SceneObject.ActiveSelf);
+        Assert.Equal("1500", card.PriceTMP.Value);
+        Assert.False(card.HandTutorial.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_hidden_card_ignores_its_buttons()
+    {
+        using var fixture = new MenuFixture(MenuFixture.FiveThemes);
+        fixture.LoadReturningPlayer(5000);
+        var card = fixture.OpenMenu().Items[EThemeName.Theme_3];
+
+        card.SceneObject.SetActive(false);
+        card.BuyBTN.OnClick.Invoke();
+
+        Assert.Equal(5000, fixture.User.Coin);
+    }
+}
