@@ -1,5 +1,4 @@
 // BoxItemUI: one item lying in the round's box: its picture, turned at its own angle.
-using DivavAro.Core;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Resources;

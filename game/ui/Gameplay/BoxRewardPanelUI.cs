@@ -3,7 +3,6 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
-using Engine.Rendering;
 using Engine.Resources;
 using Engine.UI;
 
@@ -72,11 +71,8 @@ public sealed class BoxRewardPanelUI : Component
         area.AddComponent<RectMask>();
         var title = UiLabels.CreateTitle(frame, "Title", "game_box", 48, UiLabels.TitleOutline).Place(AnchorPreset.TopLeft, 40, -14).Sized(width - 240, 72);
         title.Alignment = TextAnchor.MiddleLeft;
-        var count = UiFactory.CreatePanel(frame, "Count", UiSprites.Pill, 150, 72).Place(AnchorPreset.TopRight, -30, -14);
-        count.RaycastTarget = false;
-        var amount = UiFactory.CreateText(count, "Amount", "0", 48, Color.White).Stretched(8, 8, 4, 8);
-        amount.OutlineWidth = 4;
-        amount.OutlineColor = UiLabels.TitleOutline;
+        var amount = GameplayBadge.Create(frame, "Count", 140, 80, 52);
+        RectTransformFluent.RectOf(amount).ParentRect!.Place(AnchorPreset.TopRight, -30, -16);
         var panel = frame.AddComponent<BoxRewardPanelUI>();
         panel.MaskRect = area.RectTransform;
         panel.AmountTMP = amount;

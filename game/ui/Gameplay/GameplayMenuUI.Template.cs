@@ -12,16 +12,16 @@ public sealed partial class GameplayMenuUI
 {
     public const float SIDE_MARGIN = 48f;
     public const float BOTTOM_FREE = 150f;
-    public const float BAG_SCALE = 0.78f;
+    public const float BAG_SCALE = 0.72f;
 
     /// <summary>The bag's centre above the canvas centre; the popped item shows there.</summary>
-    public const float BAG_Y = -30f;
+    public const float BAG_Y = -72f;
 
     private const float ROW_TOP = 214f;
     private const float PRIZE_TOP = 470f;
     private const float PRIZE_HEIGHT = 190f;
     private const float BOX_WIDTH = 620f;
-    private const float BOX_HEIGHT = 390f;
+    private const float BOX_HEIGHT = 360f;
     private const float OPEN_ALL_WIDTH = 330f;
     private const float OPEN_ALL_HEIGHT = 200f;
 
@@ -38,7 +38,7 @@ public sealed partial class GameplayMenuUI
         view.WishPanelUI = WishPanelUI.Create(page).Place(AnchorPreset.TopRight, -SIDE_MARGIN, -ROW_TOP + 10);
         view.PrizePanelUI = PrizePanelUI.Create(page, ContentWidth, PRIZE_HEIGHT).Place(AnchorPreset.TopCenter, 0, -PRIZE_TOP);
         view.DurirIziUI = DurirIziUITemplate.Build(page).Place(AnchorPreset.Center, 0, BAG_Y).Scaled(BAG_SCALE);
-        view.BoxRewardPanelUI = BoxRewardPanelUI.Create(page, BOX_WIDTH, BOX_HEIGHT).Place(AnchorPreset.BottomLeft, SIDE_MARGIN, BOTTOM_FREE + 24);
+        view.BoxRewardPanelUI = BoxRewardPanelUI.Create(page, BOX_WIDTH, BOX_HEIGHT).Place(AnchorPreset.BottomLeft, SIDE_MARGIN, BOTTOM_FREE + 12);
         BuildOpenAll(view, page);
         view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
     }
@@ -47,15 +47,10 @@ public sealed partial class GameplayMenuUI
     private static void BuildOpenAll(GameplayMenuUI view, RectTransform page)
     {
         var button = UiFactory.CreateButton(page, "OpenAllButton", UiSprites.Get("button_yellow"), "", null, OPEN_ALL_WIDTH, OPEN_ALL_HEIGHT)
-            .Place(AnchorPreset.BottomRight, -SIDE_MARGIN, BOTTOM_FREE + 24 + ((BOX_HEIGHT - OPEN_ALL_HEIGHT) / 2));
+            .Place(AnchorPreset.BottomRight, -SIDE_MARGIN, BOTTOM_FREE + 12 + ((BOX_HEIGHT - OPEN_ALL_HEIGHT) / 2));
         UiLabels.CreateTitle(button, "Label", "game_open_all", 64, Color.FromHex("#B4561E")).Stretched(28, 28, 30, 44);
-        var badge = UiFactory.CreatePanel(button, "TurnBadge", UiSprites.Pill, 130, 84).Place(AnchorPreset.TopRight, 26, 30);
-        badge.RaycastTarget = false;
-        var turns = UiFactory.CreateText(badge, "Turns", "0", 52, Color.White).Stretched(10, 10, 4, 10);
-        turns.BestFit = true;
-        turns.Wrap = false;
-        turns.OutlineWidth = 4;
-        turns.OutlineColor = UiLabels.TitleOutline;
+        var turns = GameplayBadge.Create(button, "TurnBadge", 130, 90, 56);
+        RectTransformFluent.RectOf(turns).ParentRect!.Place(AnchorPreset.TopRight, 30, 34);
         view.OpenAllBTN = button;
         view.OpenAllTurnTMP = turns;
     }

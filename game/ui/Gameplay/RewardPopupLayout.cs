@@ -2,7 +2,6 @@
 // panel under its title ribbon, the item on a turning glow, the bonus line, the pulsing claim
 // button, and the panel's arrival with an overshoot.
 using System.Numerics;
-using Engine.Core;
 using Engine.Effects;
 using Engine.Rendering;
 using Engine.Resources;

@@ -15,6 +15,8 @@ public sealed class UIRecycler<T> where T : Component
     private readonly int _maxSize;
 
     /// <param name="create">Makes a new piece when none is free.</param>
+    /// <param name="capacity">Free pieces room is made for at first.</param>
+    /// <param name="maxSize">Free pieces kept at most.</param>
     public UIRecycler(Func<T> create, int capacity = DEFAULT_CAPACITY, int maxSize = DEFAULT_MAX_SIZE)
     {
         ArgumentNullException.ThrowIfNull(create);

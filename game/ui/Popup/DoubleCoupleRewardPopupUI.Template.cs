@@ -16,10 +16,10 @@ public sealed partial class DoubleCoupleRewardPopupUI
         view.UILayer = EUILayer.Popup;
         var panel = RewardPopupLayout.CreatePanel(page, "reward_pair_title");
         view.PanelRect = panel.RectTransform;
-        view.RewardIMG = RewardPopupLayout.CreateReward(panel, 80);
+        view.RewardIMG = RewardPopupLayout.CreateReward(panel, 110);
         var marker = UiFactory.CreateImage(view.RewardIMG, "PairMarker", UiSprites.Get("pair_marker")).Place(AnchorPreset.BottomRight, 10, 10).Sized(210, 129);
         marker.RaycastTarget = false;
-        RewardPopupLayout.CreateLine(panel, "reward_pair_bonus", -250);
+        RewardPopupLayout.CreateLine(panel, "reward_pair_bonus", -215);
         view.ClaimBTN = RewardPopupLayout.CreateClaim(panel, "reward_pair_claim");
     }
 }

@@ -12,7 +12,7 @@ using Halvex;
 
 namespace DivavAro.UI;
 
-public sealed partial class DoubleCoupleRewardPopupUI : BaseUIView
+public sealed partial class DoubleCoupleRewardPopupUI : BaseUIView, IRewardPopup
 {
     public const float FLY_SECONDS = 0.5f;
     public const float CLAIM_PULSE_SCALE = 1.05f;
@@ -31,7 +31,7 @@ public sealed partial class DoubleCoupleRewardPopupUI : BaseUIView
     {
         GameSound.I.PlaySFX(Define.SoundPath.DOUBLE_COUPLE_REWARD);
         ClaimBTN.OnClick.AddListener(OnClaimClicked);
-        var claim = ClaimBTN.RectTransform;
+        var claim = RectTransformFluent.RectOf(ClaimBTN);
         claim.LocalScale = Vector3.One;
         Utilities.DOScaleLoop(claim, CLAIM_PULSE_SCALE, CLAIM_PULSE_SECONDS);
         MRECCollapManager.I?.HideAndStopCollap();

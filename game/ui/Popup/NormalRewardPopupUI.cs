@@ -9,7 +9,7 @@ using Halvex;
 
 namespace DivavAro.UI;
 
-public sealed partial class NormalRewardPopupUI : BaseUIView
+public sealed partial class NormalRewardPopupUI : BaseUIView, IRewardPopup
 {
     public const float FLY_SECONDS = 0.2f;
 

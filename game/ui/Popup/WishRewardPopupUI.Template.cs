@@ -1,6 +1,7 @@
 // WishRewardPopupUI (template): the wish panel: title, the wished item on its glow, the bonus
 // line, the claim button and the first-play hand pointing at it.
 using Engine.Core;
+using Engine.Resources;
 using Engine.UI;
 using Halvex;
 
@@ -16,8 +17,11 @@ public sealed partial class WishRewardPopupUI
         view.UILayer = EUILayer.Popup;
         var panel = RewardPopupLayout.CreatePanel(page, "wish_reward_title");
         view.PanelRect = panel.RectTransform;
-        view.RewardIMG = RewardPopupLayout.CreateReward(panel, 80);
-        RewardPopupLayout.CreateLine(panel, "wish_reward_bonus", -250);
+        view.RewardIMG = RewardPopupLayout.CreateReward(panel, 110);
+        var heart = UiFactory.CreateImage(view.RewardIMG, "Heart", new Sprite("Sprites/Particles/heart")).Place(AnchorPreset.TopRight, 0, 0).Sized(130, 130);
+        heart.RaycastTarget = false;
+        heart.Rotated(-14f);
+        RewardPopupLayout.CreateLine(panel, "wish_reward_bonus", -215);
         view.ClaimBTN = RewardPopupLayout.CreateClaim(panel, "wish_reward_claim");
         var hand = UiFactory.CreateImage(view.ClaimBTN, "HandTutorial", UiSprites.Hand).Place(AnchorPreset.BottomRight, 40, -150);
         hand.RaycastTarget = false;

@@ -13,7 +13,7 @@ using Halvex;
 
 namespace DivavAro.UI;
 
-public sealed partial class WishRewardPopupUI : BaseUIView
+public sealed partial class WishRewardPopupUI : BaseUIView, IRewardPopup
 {
     public const float FLY_SECONDS = 0.5f;
     public const string TEAR_TUTORIAL_EVENT = "tear_tutorial";
@@ -35,7 +35,7 @@ public sealed partial class WishRewardPopupUI : BaseUIView
     {
         GameSound.I.PlaySFX(Define.SoundPath.WISH_REWARD);
         ClaimBTN.OnClick.AddListener(OnClaimClicked);
-        var claim = ClaimBTN.RectTransform;
+        var claim = RectTransformFluent.RectOf(ClaimBTN);
         claim.LocalScale = Vector3.One;
         Utilities.DOScaleLoop(claim, DoubleCoupleRewardPopupUI.CLAIM_PULSE_SCALE, DoubleCoupleRewardPopupUI.CLAIM_PULSE_SECONDS);
         ShowTutorial(!UserData.I!.IsDoneTearDurirIziTutorial);
