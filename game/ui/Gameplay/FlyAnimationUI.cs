@@ -13,6 +13,9 @@ public sealed class FlyAnimationUI : BaseUIView
 {
     public const float SIZE = 170f;
 
+    /// <summary>One blink of the Flash ease: the picture ends on its target, not back at the start.</summary>
+    public const float FLASH_BLINKS = 1f;
+
     private Vector3 _startPos;
     private Vector3 _targetPos;
     private TweenHandle _sequence;
@@ -27,7 +30,7 @@ public sealed class FlyAnimationUI : BaseUIView
     public void Fly(Sprite? sprite, Vector3 startPos, Vector3 targetPos, float duration, Action? onComplete)
     {
         var rect = BeginFlight(sprite, startPos, targetPos);
-        rect.TweenMove(targetPos, duration).SetEase(Ease.Flash).OnComplete(() => EndFlight(onComplete));
+        rect.TweenMove(targetPos, duration).SetEase(Ease.Flash, FLASH_BLINKS).OnComplete(() => EndFlight(onComplete));
     }
 
     /// <summary>As <see cref="Fly"/>, turning the picture to <paramref name="targetRotation"/> degrees on the way.</summary>
@@ -36,7 +39,7 @@ public sealed class FlyAnimationUI : BaseUIView
         var rect = BeginFlight(sprite, startPos, targetPos);
         _sequence.Kill();
         _sequence = Tween.Sequence()
-            .Append(rect.TweenMove(targetPos, duration).SetEase(Ease.Flash))
+            .Append(rect.TweenMove(targetPos, duration).SetEase(Ease.Flash, FLASH_BLINKS))
             .Join(rect.TweenRotate(targetRotation, duration))
             .OnComplete(() => EndFlight(onComplete));
     }
