@@ -39,6 +39,9 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
 
     public bool DataChanged { get; set; }
 
+    /// <summary>The effects group, for sources of a view's own that play effects.</summary>
+    public AudioMixerGroup? SFXMixerGroup => _sfxMixerGroup;
+
     public bool MusicStatus
     {
         get => _saveData.musicStatus;

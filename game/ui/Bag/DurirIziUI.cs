@@ -198,6 +198,8 @@ public sealed class DurirIziUI : Component
     {
         GameController.I!.BagController.DurirIzi = this;
         _basePosition = Bag.Position;
+        // The tearing sounds follow the player's effect volume.
+        DragSoundSource.OutputAudioMixerGroup = SoundManager.I?.SFXMixerGroup;
         Slider.MinValue = 0;
         Slider.MaxValue = MAX_TEAR_VALUE;
     }

@@ -3,6 +3,7 @@
 // card, with the pointing hand, and no top panel.
 using DivavAro.Config;
 using DivavAro.Core;
+using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.Theme;
 using DivavAro.Utils;
@@ -59,6 +60,13 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
     {
         UserData.OnUnlockedThemeChanged -= UpdateView;
         CollectionBTN.OnClick.RemoveListener(OnCollectionButtonClicked);
+    }
+
+    // A menu destroyed while open (its scene unloaded) must not stay subscribed to the static event.
+    protected override void OnDestroy()
+    {
+        UserData.OnUnlockedThemeChanged -= UpdateView;
+        base.OnDestroy();
     }
 
     /// <summary>Shows every card again for the player's current way to its theme.</summary>
@@ -150,6 +158,7 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
 
     private void OnChooseButtonClicked(EThemeName theme)
     {
+        GameController.I?.ItemController.SetTheme(theme);
         AnalyticsManager.instance?.LogCountSelectEvent(theme.ToString());
         UIManager.I!.Open(Define.UIName.BUY_BLIND_BAG_POPUP, null);
         CloseSelf(false);

@@ -12,7 +12,7 @@ public static class UiSprites
     public const string FOLDER = "Sprites/UI/";
     public const string BORDER_TABLE = FOLDER + "nine_slice";
 
-    private static readonly ConditionalWeakTable<ContentLocator, Dictionary<string, Sprite>> Catalogs = [];
+    private static readonly ConditionalWeakTable<ContentLocator, Catalog> Catalogs = [];
 
     public static Sprite Background => Get("background");
     public static Sprite Coin => Get("coin");
@@ -31,32 +31,39 @@ public static class UiSprites
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         var content = (GameHost.Current ?? throw new InvalidOperationException("UI pictures need a running GameHost.")).Content;
-        var catalog = Catalogs.GetValue(content, static _ => []);
-        if (!catalog.TryGetValue(name, out var sprite))
+        var catalog = Catalogs.GetValue(content, static c => new Catalog(ReadBorders(c)));
+        if (!catalog.Sprites.TryGetValue(name, out var sprite))
         {
-            sprite = new Sprite(FOLDER + name) { Border = ReadBorder(content, FOLDER + name) };
-            catalog.Add(name, sprite);
+            // Pictures missing from the table are drawn unsliced.
+            sprite = new Sprite(FOLDER + name) { Border = catalog.Borders.GetValueOrDefault(FOLDER + name) };
+            catalog.Sprites.Add(name, sprite);
         }
         return sprite;
     }
 
-    // Pictures missing from the table (or a missing table) are drawn unsliced.
-    private static SpriteBorder ReadBorder(ContentLocator content, string path)
+    private static Dictionary<string, SpriteBorder> ReadBorders(ContentLocator content)
     {
+        var borders = new Dictionary<string, SpriteBorder>(StringComparer.Ordinal);
         string? file = content.Find(BORDER_TABLE, ".json");
         if (file is null)
         {
-            return default;
+            return borders;
         }
         using var table = JsonDocument.Parse(File.ReadAllText(file));
-        if (!table.RootElement.TryGetProperty(path, out var insets))
+        foreach (var entry in table.RootElement.EnumerateObject())
         {
-            return default;
+            var insets = entry.Value;
+            borders[entry.Name] = new SpriteBorder(
+                insets.GetProperty("left").GetSingle(),
+                insets.GetProperty("bottom").GetSingle(),
+                insets.GetProperty("right").GetSingle(),
+                insets.GetProperty("top").GetSingle());
         }
-        return new SpriteBorder(
-            insets.GetProperty("left").GetSingle(),
-            insets.GetProperty("bottom").GetSingle(),
-            insets.GetProperty("right").GetSingle(),
-            insets.GetProperty("top").GetSingle());
+        return borders;
+    }
+
+    private sealed record Catalog(Dictionary<string, SpriteBorder> Borders)
+    {
+        public Dictionary<string, Sprite> Sprites { get; } = new(StringComparer.Ordinal);
     }
 }

@@ -178,6 +178,16 @@ public sealed class RoundTests
     }
 
     [Fact]
+    public void The_tearing_sound_follows_the_players_effect_switch()
+    {
+        using var round = new RoundFixture(bags: 3);
+        round.Headless.Step();
+        Assert.True(round.Bag.DragSoundSource.EffectiveVolume > 0.5f);
+        SoundManager.I!.SFXStatus = false;
+        Assert.True(round.Bag.DragSoundSource.EffectiveVolume < 0.01f);
+    }
+
+    [Fact]
     public void Every_draw_is_counted_into_the_collection_and_saved()
     {
         using var round = new RoundFixture(bags: 3);

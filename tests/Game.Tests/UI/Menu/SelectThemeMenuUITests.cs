@@ -2,7 +2,9 @@
 // choosing a theme from the cards.
 using DivavAro.Config;
 using DivavAro.Core;
+using DivavAro.Gameplay;
 using DivavAro.UI;
+using Engine.Core;
 
 namespace Game.Tests.UI.Menu;
 
@@ -89,15 +91,18 @@ public sealed class SelectThemeMenuUITests
     }
 
     [Fact]
-    public void Choosing_opens_the_bag_shop_and_closes_the_menu_into_the_cache()
+    public void Choosing_sets_the_rounds_theme_opens_the_bag_shop_and_closes_the_menu_into_the_cache()
     {
         using var fixture = new MenuFixture(MenuFixture.FiveThemes);
         fixture.AddStandInView(Define.UIName.BUY_BLIND_BAG_POPUP);
         fixture.LoadReturningPlayer(0);
+        fixture.User.UnlockNewTheme(EThemeName.Theme_5);
+        var game = new SceneObject("Game").AddComponent<GameController>();
         var menu = fixture.OpenMenu();
 
-        menu.Items[EThemeName.Theme_2].Choose2BTN.OnClick.Invoke();
+        menu.Items[EThemeName.Theme_5].Choose2BTN.OnClick.Invoke();
 
+        Assert.Equal(EThemeName.Theme_5, game.ItemController.CurTheme);
         Assert.True(MenuFixture.UI.IsSpecificViewShown(Define.UIName.BUY_BLIND_BAG_POPUP, out _));
         Assert.False(MenuFixture.UI.IsSpecificViewShown(Define.UIName.SELECT_THEME_MENU, out _));
         Assert.Same(menu, fixture.OpenMenu());

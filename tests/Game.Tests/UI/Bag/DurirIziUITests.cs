@@ -1,0 +1,77 @@
+// The bag view on its own (no game started): the open-all burst's timing, hiding the bag, and
+// a tear whose opening the round controller refuses.
+using DivavAro.Gameplay;
+using DivavAro.UI;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.UI;
+
+namespace Game.Tests.UI.Bag;
+
+public sealed class DurirIziUITests : IDisposable
+{
+    private const double Slack = 2.0 / 60;
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost _headless;
+    private readonly DurirIziUI _bag;
+
+    public DurirIziUITests()
+    {
+        _headless = new HeadlessHost(_folder);
+        new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        _bag = DurirIziUITemplate.Build(UiFactory.CreateCanvas("Canvas"));
+        _headless.Step();
+    }
+
+    public void Dispose()
+    {
+        _headless.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Fact]
+    public void The_burst_starts_its_confetti_after_0_7_s_and_ends_at_1_6_s()
+    {
+        var burst = _bag.StartTask(_bag.CRPlayAnimOpenAll());
+        Assert.Equal(nameof(DurirIziUI.EAnimName.blind_bag_explosion), _bag.BagSkeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
+
+        _headless.RunFor(DurirIziUI.OPEN_ALL_FX_DELAY - Slack);
+        Assert.False(_bag.FxOpenAll.IsPlaying);
+        _headless.RunFor(Slack * 2);
+        Assert.True(_bag.FxOpenAll.IsPlaying);
+
+        _headless.RunFor(DurirIziUI.OPEN_ALL_SECONDS - DurirIziUI.OPEN_ALL_FX_DELAY - (Slack * 2));
+        Assert.True(burst.IsRunning);
+        _headless.RunFor(Slack * 2);
+        Assert.False(burst.IsRunning);
+    }
+
+    [Fact]
+    public void Hiding_the_bag_clears_its_picture_and_hint_and_a_new_bag_shows_both()
+    {
+        _bag.ToggleBag(false);
+        Assert.Equal(0, _bag.BagSkeleton.Color.A);
+        Assert.False(_bag.TearHereTMP.ActiveSelf);
+
+        _bag.StartTask(_bag.CRSpawnBag());
+        Assert.Equal(1, _bag.BagSkeleton.Color.A);
+        Assert.True(_bag.TearHereTMP.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_tear_the_controller_refuses_leaves_the_bag_open_with_the_slider_off_until_the_next_bag()
+    {
+        _bag.Slider.Value = 0.2f;
+        _bag.Slider.Value = DurirIziUI.MAX_TEAR_VALUE;
+        _headless.RunFor(0.5);
+
+        Assert.False(GameController.I!.IsOpenBag);
+        Assert.False(_bag.Slider.Interactable);
+        Assert.True(_bag.BagSkeleton.AnimationState!.GetCurrent(0)!.TrackTime > DurirIziUI.MAX_TEAR_VALUE);
+
+        _bag.StartTask(_bag.CRSpawnBag());
+        _headless.RunFor(DurirIziUI.SPAWN_SECONDS + Slack);
+        Assert.True(_bag.Slider.Interactable);
+        Assert.Equal(nameof(DurirIziUI.EAnimName.idle), _bag.BagSkeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
+    }
+}
