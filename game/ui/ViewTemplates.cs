@@ -21,6 +21,13 @@ public static class ViewTemplates
         (Define.UIName.END_ROUND_POPUP, EndRoundPopupUI.BuildTemplate),
         (Define.UIName.TUTORIAL_BLIND_BAG, DurirIziTutorialUI.BuildTemplate),
         (Define.UIName.TUTORIAL_OPEN_ALL, OpenAllTutorialUI.BuildTemplate),
+        (Define.UIName.COMPLETE_POPUP, CompletePopupUI.BuildTemplate),
+        (Define.UIName.GAMEPLAY_MENU, GameplayMenuUI.BuildTemplate),
+        (Define.UIName.FLY_ANIMATION_UI, FlyAnimationUI.BuildTemplate),
+        (Define.UIName.ATTRACTION_UI, AttractionUI.BuildTemplate),
+        (Define.UIName.NORMAL_REWARD_POPUP, NormalRewardPopupUI.BuildTemplate),
+        (Define.UIName.DOUBLE_COUPLE_REWARD_POPUP, DoubleCoupleRewardPopupUI.BuildTemplate),
+        (Define.UIName.WISH_REWARD_POPUP, WishRewardPopupUI.BuildTemplate),
     ];
 
     /// <summary>The view paths that have a template.</summary>
