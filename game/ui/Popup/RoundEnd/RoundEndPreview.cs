@@ -1,8 +1,8 @@
 // RoundEndPreview: the developer scene "roundend" ("app --scene roundend"): the game boots as usual,
 // then the popup that the environment variable DIVAVARO_PREVIEW names is shown over the theme
-// menu with a drawn round: "endround1", "endround2", "endround3" (bonus bags), "complete".
+// menu with a drawn round: "endround1", "endround2", "endround3" (bonus bags), "complete"; or a
+// round starts under a tutorial: "tutorial_tear", "tutorial_open_all".
 // For looking at the popups and taking screenshots.
-using DivavAro.Core;
 using Engine;
 using Engine.Core;
 
@@ -16,12 +16,7 @@ public static class RoundEndPreview
     public static void Register(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        host.Scenes.Register(SCENE_NAME, _ =>
-        {
-            var driver = new SceneObject(nameof(RoundEndPreview));
-            driver.AddComponent<RoundEndPreviewDriver>().Stage = Environment.GetEnvironmentVariable(STAGE_VARIABLE) ?? "";
-            host.Scenes.KeepAcrossLoads(driver);
-            host.Scenes.LoadScene(Define.SceneName.BOOT);
-        });
+        host.Scenes.Register(SCENE_NAME, static _ =>
+            new SceneObject(nameof(RoundEndPreview)).AddComponent<RoundEndPreviewDriver>().Stage = Environment.GetEnvironmentVariable(STAGE_VARIABLE) ?? "");
     }
 }

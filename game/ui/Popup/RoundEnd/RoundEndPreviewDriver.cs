@@ -6,6 +6,7 @@ using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.Theme;
+using DivavAro.Utils;
 using Engine.Core;
 using Engine.Tasks;
 using Halvex;
@@ -20,15 +21,21 @@ internal sealed class RoundEndPreviewDriver : Component
 
     public string Stage { get; set; } = "";
 
-    protected override void Start() => StartTask(CRRun());
+    // The driver outlives the boot scene it loads.
+    protected override void Start()
+    {
+        Host.Scenes.KeepAcrossLoads(SceneObject);
+        Host.Scenes.LoadScene(Define.SceneName.BOOT);
+        StartTask(CRRun());
+    }
 
     private IEnumerator CRRun()
     {
         yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
         yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
         var user = UserData.I!;
-        user.IsDoneTearDurirIziTutorial = true;
-        user.IsDoneOpenAllTutorial = true;
+        user.IsDoneTearDurirIziTutorial = Stage != "tutorial_tear";
+        user.IsDoneOpenAllTutorial = !Stage.StartsWith("tutorial", StringComparison.Ordinal);
         user.Coin = 1250;
         var items = GameController.I!.ItemController;
         items.SetTheme(THEME);
@@ -44,6 +51,14 @@ internal sealed class RoundEndPreviewDriver : Component
             case "complete":
                 DrawRound(0);
                 Open(Define.UIName.COMPLETE_POPUP, RewardMaps.WishFirst(items.TotalRewards, items.CurWishId));
+                break;
+            case "tutorial_tear":
+                // A new player's round opens the tear tutorial by itself.
+                RoundConsoleCommands.StartRound(THEME, 5, 3);
+                break;
+            case "tutorial_open_all":
+                RoundConsoleCommands.StartRound(THEME, 4, 3);
+                UIManager.I!.Open(Define.UIName.TUTORIAL_OPEN_ALL, null);
                 break;
             default:
                 break;

@@ -1,7 +1,6 @@
 // DurirIziTutorialUI: the first-bag tutorial. It dims the gameplay screen and lays its own bag over
 // the hidden real one; the drag scrubs the tearing animation, and a full tear opens the round's
 // first bag and closes the tutorial shortly after.
-using DivavAro.Core;
 using DivavAro.Gameplay;
 using Engine.Animation;
 using Engine.Audio;
@@ -37,7 +36,7 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
     public List<AudioClip> DragClips { get; } = [];
 
     /// <summary>The gameplay screen found open when the tutorial opened, if any.</summary>
-    public BaseUIView? GameplayMenu { get; private set; }
+    public GameplayMenuUI? GameplayMenu { get; private set; }
 
     /// <summary>The furthest tear reached; it is kept when the same instance opens again.</summary>
     public float CurTime => _curTime;
@@ -50,11 +49,11 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
     public override void OnOpen()
     {
         BgIMG.Color = BgIMG.Color.WithAlpha(BACKGROUND_ALPHA);
-        GameplayMenu = UIManager.I!.GetOpenedView(Define.UIName.GAMEPLAY_MENU);
-        if (GameplayMenu is not null && GameController.I?.BagController.DurirIzi is { } bag)
+        GameplayMenu = GameplayMenuUI.GetOpened();
+        if (GameplayMenu is not null)
         {
-            bag.ToggleBag(false);
-            CoverBag(bag);
+            GameplayMenu.ToggleBag(false);
+            CoverBag(GameplayMenu.DurirIziUI);
         }
         Slider.OnValueChanged.AddListener(OnSliderValueChanged);
         Slider.MinValue = 0;

@@ -3,7 +3,6 @@
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.UI.Widgets;
 using Halvex;
 
 namespace DivavAro.UI;
@@ -31,7 +30,9 @@ public sealed partial class OpenAllTutorialUI
             .Place(AnchorPreset.BottomRight, -BUTTON_RIGHT, BUTTON_BOTTOM);
         UiLabels.CreateTitle(button, "Label", "game_open_all", 64, YellowShade).Stretched(28, 28, 30, 44);
         view.OpenAllBTN = button;
-        view.OpenAllTurnTMP = CreateTurnBadge(button);
+        var turns = GameplayBadge.Create(button, "TurnBadge", 130, 90, 56);
+        RectTransformFluent.RectOf(turns).ParentRect!.Place(AnchorPreset.TopRight, 30, 34);
+        view.OpenAllTurnTMP = turns;
         var hint = UiLabels.CreateTitle(page, "Hint", HINT_KEY, 80, UiLabels.TitleOutline)
             .Place(AnchorPreset.BottomCenter, 0, BUTTON_BOTTOM + BUTTON_HEIGHT + 300).Sized(UiSpace.CanvasSize.X - 96, 140);
         hint.RaycastTarget = false;
@@ -40,18 +41,5 @@ public sealed partial class OpenAllTutorialUI
         hand.Pivoted(0.3f, 0.95f);
         hand.RaycastTarget = false;
         hand.AddComponent<PointingHand>();
-    }
-
-    private static Text CreateTurnBadge(Button button)
-    {
-        var badge = UiFactory.CreatePanel(button, "TurnBadge", UiSprites.Pill, 130, 90).Place(AnchorPreset.TopRight, 30, 34);
-        badge.RaycastTarget = false;
-        var text = UiFactory.CreateText(badge, "Turns", "", 56, Color.White).Stretched(10, 10, 6, 12);
-        text.BestFit = true;
-        text.Wrap = false;
-        text.OutlineWidth = 4;
-        text.OutlineColor = UiLabels.TitleOutline;
-        text.RaycastTarget = false;
-        return text;
     }
 }

@@ -21,6 +21,11 @@ public sealed partial class OpenAllTutorialUI : BaseUIView
 
     public override void OnOpen()
     {
+        // The button stands exactly over the screen's own open-all button.
+        if (GameplayMenuUI.GetOpened() is { } menu)
+        {
+            RectTransformFluent.RectOf(OpenAllBTN).Position = RectTransformFluent.RectOf(menu.OpenAllBTN).Position;
+        }
         SetData();
         UserData.OnOpenAllTurnLeftChanged += UpdateOpenAllText;
         OpenAllBTN.OnClick.AddListener(OnOpenAllButtonClicked);
