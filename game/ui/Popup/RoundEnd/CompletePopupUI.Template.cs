@@ -13,7 +13,7 @@ namespace DivavAro.UI;
 public sealed partial class CompletePopupUI
 {
     private const float PANEL_HEIGHT = 1240f;
-    private const float PANEL_Y = -10f;
+    private const float PANEL_Y = 68f;
     private const float COIN_PANEL_TOP = 80f;
     private const float TOTAL_TOP = 120f;
     private const float GRID_TOP = 236f;

@@ -17,10 +17,10 @@ public sealed partial class EndRoundPopupUI
 
     private const float PANEL_HEIGHT = 1500f;
     private const float PANEL_Y = 60f;
-    private const float BAG_TOP = 100f;
-    private const float BAG_HEIGHT = 480f;
-    private const float BAG_TEXT_TOP = 590f;
-    private const float GRID_TOP = 700f;
+    private const float BAG_TOP = 150f;
+    private const float BAG_HEIGHT = 440f;
+    private const float BAG_TEXT_TOP = 600f;
+    private const float GRID_TOP = 710f;
     private const float BUTTON_BOTTOM = 56f;
     private const float BUTTON_WIDTH = 520f;
 

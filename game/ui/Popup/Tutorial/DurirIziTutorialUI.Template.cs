@@ -43,7 +43,7 @@ public sealed partial class DurirIziTutorialUI
         float tearY = (DurirIziUITemplate.TEAR_LINE_Y * scale) - (DurirIziUITemplate.HEIGHT / 2);
         float lineWidth = DurirIziUITemplate.TEAR_LINE_WIDTH * scale;
         view.Slider = CreateTearSlider(view.BagRoot, lineWidth, tearY);
-        view.TearHereTMP = CreateHint(view.BagRoot, tearY + DurirIziUITemplate.TEAR_TOUCH_HEIGHT).SceneObject;
+        view.TearHereTMP = CreateHint(view.BagRoot, tearY + (DurirIziUITemplate.TEAR_TOUCH_HEIGHT * 1.4f)).SceneObject;
         view.Hand = CreateHand(view.BagRoot, lineWidth, tearY).SceneObject;
         view.DragSoundSource = root.AddComponent<AudioSource>();
         var audio = AudioSystem.For(root.Host);
