@@ -18,6 +18,10 @@ public static class ViewTemplates
         (Define.UIName.SELECT_THEME_MENU, SelectThemeMenuUI.BuildTemplate),
         (Define.UIName.THEME_INFORMATION_POPUP, ThemeInformationPopupUI.BuildTemplate),
         (Define.UIName.NOTIFICATION_POPUP, NotificationPopupUI.BuildTemplate),
+        (Define.UIName.BUY_BLIND_BAG_POPUP, BuyDurirIziPopupUI.BuildTemplate),
+        (Define.UIName.BUY_TURN_POPUP, BuyTurnPopupUI.BuildTemplate),
+        (Define.UIName.WISH_POPUP, WishPopupUI.BuildTemplate),
+        (Define.UIName.RULE_POPUP, RulePopupUI.BuildTemplate),
     ];
 
     /// <summary>The view paths that have a template.</summary>
