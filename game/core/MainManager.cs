@@ -45,6 +45,7 @@ public sealed class MainManager : Component
 
         AppOpenAdManager.instance!.ShowAdIfAvailable(() => OnStartAdDone(loading));
         GameSound.I.PlayMusic(Define.SoundPath.BGM);
+        UIManager.I!.Open(Define.UIName.SELECT_THEME_MENU, null);
     }
 
     protected override void Start() => StartTask(CRInit());

@@ -3,9 +3,9 @@
 // and the not-enough-coins notice.
 using System.Collections;
 using System.Numerics;
-using Engine.Tasks;
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.Tasks;
 using Engine.Tweens;
 using Engine.UI;
 using Halvex;

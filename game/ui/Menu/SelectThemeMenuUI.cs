@@ -62,6 +62,13 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
         CollectionBTN.OnClick.RemoveListener(OnCollectionButtonClicked);
     }
 
+    // A menu destroyed while open (its scene unloaded) must not stay subscribed to the static event.
+    protected override void OnDestroy()
+    {
+        UserData.OnUnlockedThemeChanged -= UpdateView;
+        base.OnDestroy();
+    }
+
     /// <summary>Shows every card again for the player's current way to its theme.</summary>
     public void UpdateView()
     {

@@ -29,17 +29,32 @@ internal sealed class BootFixture : IDisposable
 
     public void Restart()
     {
-        Headless.Dispose();
+        Stop();
         Headless = Create();
     }
 
     public void Dispose()
     {
-        Headless.Dispose();
+        Stop();
         if (Directory.Exists(DataDirectory))
         {
             Directory.Delete(DataDirectory, recursive: true);
         }
+    }
+
+    // Closes the open views (the theme menu leaves the records' static events on closing) and
+    // unloads the scenes before the host goes, so that the next test's host never reaches them.
+    private void Stop()
+    {
+        foreach (var view in UIManager.I?.GetAllOpenedViews() ?? [])
+        {
+            UIManager.I!.Close(view, true);
+        }
+        foreach (var scene in Host.Scenes.LoadedScenes.ToArray())
+        {
+            Host.Scenes.UnloadScene(scene);
+        }
+        Headless.Dispose();
     }
 
     private HeadlessHost Create()

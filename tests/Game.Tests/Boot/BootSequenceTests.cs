@@ -30,11 +30,16 @@ public sealed class BootSequenceTests
         Assert.InRange(opened - coreLoaded, 0, 1.5 / 60);
         Assert.InRange(coreLoaded, MainManager.START_DELAY, MainManager.START_DELAY + 0.1);
         Assert.Same(boot.Host.Scenes.GetSceneByName(Define.SceneName.BOOT), boot.Host.Scenes.ActiveScene);
+        var loadingLayer = UIManager.I!.GetOpenedView(Define.UIName.LOADING_UI)!.UILayer;
 
         boot.Headless.RunUntil(() => !UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _), 20);
+        // The menu opened in the same frame, beneath the loading screen's layer.
 
         Assert.InRange(boot.Host.Time.TotalTime - opened, RemoteConfigControl.DefaultTimeLoadStartApp, RemoteConfigControl.DefaultTimeLoadStartApp + 0.1);
         Assert.False(AppOpenAdManager.instance!.isStart);
+        var menu = Assert.Single(UIManager.I!.GetAllOpenedViews());
+        Assert.Equal(Define.UIName.SELECT_THEME_MENU, menu.Identifier);
+        Assert.True(menu.UILayer < loadingLayer);
         Assert.Equal(60, boot.Host.Time.TargetFrameRate);
         Assert.Contains(SoundManager.I!.SceneObject.Components.OfType<Engine.Audio.AudioSource>(), source => source is { IsPlaying: true, Loop: true } && source.Clip!.Name.EndsWith("Music/BGM", StringComparison.Ordinal));
         boot.Headless.Step();
