@@ -12,7 +12,7 @@ public sealed partial class RulePopupUI
     private const float STEP_HEIGHT = 190f;
     private const float STEP_SPACING = 20f;
     private const float PADDING_TOP = 130f;
-    private const float PLAY_AREA = 250f;
+    private const float PLAY_AREA = 130f;
     private const float ICON_SIZE = 150f;
 
     private static readonly (string Key, string Icon, float Width, float Height)[] Steps =
@@ -42,8 +42,9 @@ public sealed partial class RulePopupUI
         {
             BuildStep(list, step.Key, step.Icon, step.Width, step.Height);
         }
-        view.PlayBTN = ShopLayout.CreatePrimaryButton(panel, "PlayButton", "rule_play", 460, 150).Place(AnchorPreset.BottomCenter, 0, 60);
-        view.HandTutorial = ShopLayout.CreateHand(panel, 170, -(height / 2) + 90);
+        // The play button sits astride the panel's bottom edge, so the panel needs no room for it.
+        view.PlayBTN = ShopLayout.CreatePrimaryButton(panel, "PlayButton", "rule_play", 460, 150).Place(AnchorPreset.BottomCenter, 0, -75);
+        view.HandTutorial = ShopLayout.CreateHand(panel, 170, -(height / 2) - 110);
     }
 
     private static void BuildStep(RectTransform list, string key, string icon, float width, float height)
@@ -51,6 +52,7 @@ public sealed partial class RulePopupUI
         var row = UiFactory.CreatePanel(list, "Step", UiSprites.PanelInner, 0, STEP_HEIGHT);
         row.RaycastTarget = false;
         var picture = UiFactory.CreateImage(row, "Icon", UiSprites.Get(icon)).Place(AnchorPreset.MiddleLeft, 30 + ((ICON_SIZE - width) / 2), 0).Sized(width, height);
+        picture.Type = ImageType.Simple;
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
         var text = ShopLayout.CreateBody(row, "Text", key, 46).Stretched(ICON_SIZE + 60, 36, 16, 16);

@@ -47,6 +47,9 @@ public sealed partial class BuyDurirIziPopupUI
         layout.Spacing = ROW_SPACING;
         layout.ChildControlWidth = true;
         layout.ChildForceExpandWidth = true;
+        // A new player's single option sits in the middle, under the hint.
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        view.TutorialHint = ShopLayout.CreateBody(panel, "TutorialHint", "tutorial_choose_bags", 56).Place(AnchorPreset.Center, 0, ((PADDING_BOTTOM - PADDING_TOP) / 2) + ROW_HEIGHT).Sized(ShopLayout.PANEL_WIDTH - 120, 90).SceneObject;
         for (int i = 0; i < Options.Count; i++)
         {
             view._items.Add(BuildOption(list, Options[i], i + 1));
@@ -73,7 +76,7 @@ public sealed partial class BuyDurirIziPopupUI
         item.BuyBTN = ShopLayout.CreateCoinButton(row, "BuyButton", BUTTON_WIDTH, out var price).Place(AnchorPreset.MiddleRight, -ROW_PADDING, 0);
         item.PriceTMP = price;
         item.AdsBTN = ShopLayout.CreateAdsButton(row, "AdsButton", "shop_bag_watch", BUTTON_WIDTH).Place(AnchorPreset.MiddleRight, -ROW_PADDING, 0);
-        item.HandTutorial = ShopLayout.CreateHand(row, 250, -100);
+        item.HandTutorial = ShopLayout.CreateHand(row, 270, -150);
         return item;
     }
 

@@ -5,6 +5,7 @@ using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.Utils;
+using Engine.Core;
 using Engine.UI;
 using Engine.UI.Widgets;
 using Halvex;
@@ -26,6 +27,9 @@ public sealed partial class BuyDurirIziPopupUI : BaseUIView
 
     public RectTransform RectPopup { get; set; } = null!;
 
+    /// <summary>The line over a new player's single option.</summary>
+    public SceneObject TutorialHint { get; set; } = null!;
+
     public override void OnOpen()
     {
         BackBTN.OnClick.AddListener(OnBackButtonClicked);
@@ -44,6 +48,7 @@ public sealed partial class BuyDurirIziPopupUI : BaseUIView
     {
         bool returning = UserData.I!.IsDoneTearDurirIziTutorial;
         TopPanelUI.SceneObject.SetActive(returning);
+        TutorialHint.SetActive(!returning);
         foreach (var item in _items)
         {
             item.SceneObject.SetActive(returning);

@@ -1,10 +1,8 @@
 // PopupPreview: the developer scene "popups" ("app --scene popups"): the game boots as usual, then
 // the popup named by the environment variable DIVAVARO_POPUP is opened as a player would reach
-// it: "bags", "turns", "wish", "wish-picked", "rules", "choose" (a wish picked and chosen). A name
+// it: "bags", "turns" and "openall" (over a round), "wish", "wish-picked", "rules", "choose" (a wish picked and chosen). A name
 // ending in "-new" keeps the player new, for the first-time rules (use a fresh --data-dir). For
 // looking at the popups and taking screenshots.
-using DivavAro.Core;
-using Engine;
 using Engine.Core;
 
 namespace DivavAro.UI;
@@ -14,12 +12,8 @@ public static class PopupPreview
     public const string SCENE_NAME = "popups";
     public const string STAGE_VARIABLE = "DIVAVARO_POPUP";
 
-    public static void Build(GameHost host)
+    public static void Build()
     {
-        ArgumentNullException.ThrowIfNull(host);
-        var driver = new SceneObject(nameof(PopupPreview));
-        driver.AddComponent<PopupPreviewDriver>().Stage = Environment.GetEnvironmentVariable(STAGE_VARIABLE) ?? "";
-        host.Scenes.KeepAcrossLoads(driver);
-        host.Scenes.LoadScene(Define.SceneName.BOOT);
+        new SceneObject(nameof(PopupPreview)).AddComponent<PopupPreviewDriver>().Stage = Environment.GetEnvironmentVariable(STAGE_VARIABLE) ?? "";
     }
 }

@@ -5,6 +5,8 @@ using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.SaveData;
+using DivavAro.Theme;
+using DivavAro.Utils;
 using Engine.Core;
 using Engine.Tasks;
 using Halvex;
@@ -16,9 +18,18 @@ internal sealed class PopupPreviewDriver : Component
     private const string NEW_PLAYER_SUFFIX = "-new";
     private const EThemeName THEME = EThemeName.Theme_2;
 
+    private const int BAGS = 9;
+    private const int WISH_PLACE = 3;
+
     public string Stage { get; set; } = "";
 
-    protected override void Start() => StartTask(CRRun());
+    // The driver outlives the boot scene it loads.
+    protected override void Start()
+    {
+        Host.Scenes.KeepAcrossLoads(SceneObject);
+        Host.Scenes.LoadScene(Define.SceneName.BOOT);
+        StartTask(CRRun());
+    }
 
     private IEnumerator CRRun()
     {
@@ -36,16 +47,36 @@ internal sealed class PopupPreviewDriver : Component
         Show(newPlayer ? Stage[..^NEW_PLAYER_SUFFIX.Length] : Stage);
     }
 
+    // Nine bags: the wish twice, one item three times, four single items.
+    private static OrderedDictionary<int, int> SampleRun()
+    {
+        var items = ThemeManager.I.ThemeItemsDic[THEME];
+        return new OrderedDictionary<int, int>
+        {
+            [items[WISH_PLACE - 1]] = 2, [items[0]] = 3, [items[5]] = 1, [items[7]] = 1, [items[8]] = 1, [items[10]] = 1,
+        };
+    }
+
     private void Show(string stage)
     {
         var ui = UIManager.I!;
+        // Every popup but the rules follows the theme menu, which closes when a theme is chosen.
+        if (stage != "rules")
+        {
+            ui.Close(Define.UIName.SELECT_THEME_MENU, false);
+        }
         switch (stage)
         {
             case "bags":
                 ui.Open(Define.UIName.BUY_BLIND_BAG_POPUP, null);
                 break;
             case "turns":
+                RoundConsoleCommands.StartRound(THEME, BAGS, WISH_PLACE);
                 ui.Open(Define.UIName.BUY_TURN_POPUP, null);
+                break;
+            case "openall":
+                RoundConsoleCommands.StartRound(THEME, BAGS, WISH_PLACE);
+                ui.Open<OpenAllPopupUI>(Define.UIName.OPEN_ALL_REWARD_POPUP, null).SetData(SampleRun());
                 break;
             case "wish":
                 ui.Open(Define.UIName.WISH_POPUP, null);

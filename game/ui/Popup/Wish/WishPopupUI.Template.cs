@@ -36,10 +36,11 @@ public sealed partial class WishPopupUI
         view.RectPopup = panel.RectTransform;
         view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
         ShopLayout.CreateBody(panel, "Hint", "wish_hint", 48).Place(AnchorPreset.TopCenter, 0, -120).Sized(ShopLayout.PANEL_WIDTH - 120, 76);
-        var grid = BuildGrid(view, panel, cells, gridHeight);
+        BuildGrid(view, panel, cells, gridHeight);
         view.ChooseBTN = ShopLayout.CreatePrimaryButton(panel, "ChooseButton", "wish_choose", 460, 150).Place(AnchorPreset.BottomCenter, 0, 60);
-        // The hand points at the first cell.
-        view.HandTutorial = ShopLayout.CreateHand(grid, -(GRID_WIDTH / 2) + CELL_SIZE - 40, (gridHeight / 2) - CELL_SIZE - 50);
+        // The hand's fingertip rests on the first cell's lower right.
+        float panelHeight = PADDING_TOP + gridHeight + CHOOSE_AREA;
+        view.HandTutorial = ShopLayout.CreateHand(panel, -(GRID_WIDTH / 2) + CELL_SIZE, (panelHeight / 2) - PADDING_TOP - CELL_SIZE - 60);
     }
 
     private static int CellCount()
@@ -48,7 +49,7 @@ public sealed partial class WishPopupUI
         return themes.Count == 0 ? DEFAULT_CELL_COUNT : themes.Values.Max(static items => items.Count);
     }
 
-    private static RectTransform BuildGrid(WishPopupUI view, Engine.UI.Image panel, int cells, float gridHeight)
+    private static void BuildGrid(WishPopupUI view, Engine.UI.Image panel, int cells, float gridHeight)
     {
         var grid = UiFactory.CreateRect(panel, "Grid").Place(AnchorPreset.TopCenter, 0, -PADDING_TOP).Sized(GRID_WIDTH, gridHeight);
         var layout = grid.AddComponent<GridLayoutGroup>();
@@ -60,7 +61,6 @@ public sealed partial class WishPopupUI
         {
             view._items.Add(BuildCell(grid, i));
         }
-        return grid;
     }
 
     // Built hidden and shown once complete, so that the cell connects its button with every field set.
