@@ -61,13 +61,13 @@ public sealed class AttractionUI : BaseUIView
         emitter.Shape = ParticleShape.Circle;
         emitter.Radius = 40f;
         emitter.Direction = -90f;
-        emitter.Angle = 70f;
+        emitter.Angle = 180f;
         emitter.StartSpeed = new ParticleRange(380f, 720f);
         emitter.StartSize = new ParticleRange(72f, 96f);
         emitter.StartRotation = new ParticleRange(-25f, 25f);
         emitter.StartLifetime = new ParticleRange(2f, 2f);
         emitter.StartColor = Color.White;
-        emitter.Gravity = new Vector2(0f, 900f);
+        emitter.Gravity = new Vector2(0f, 300f);
         emitter.Attractor = new ParticleAttractor { Delay = 0.35f, Duration = 0.55f };
         view.Emitter = fx;
     }

@@ -26,21 +26,28 @@ public sealed class FlyAnimationUI : BaseUIView
 
     public Vector3 TargetPos => _targetPos;
 
-    /// <summary>Moves the picture from <paramref name="startPos"/> to <paramref name="targetPos"/> upright.</summary>
-    public void Fly(Sprite? sprite, Vector3 startPos, Vector3 targetPos, float duration, Action? onComplete)
+    /// <summary>Moves the picture from <paramref name="startPos"/> to <paramref name="targetPos"/> upright;
+    /// it grows or shrinks on the way from <paramref name="startSize"/> to <paramref name="targetSize"/>
+    /// pixels (its own size when not given), so it leaves and lands looking like what it flies between.</summary>
+    public void Fly(Sprite? sprite, Vector3 startPos, Vector3 targetPos, float duration, Action? onComplete, float startSize = SIZE, float targetSize = SIZE)
     {
-        var rect = BeginFlight(sprite, startPos, targetPos);
-        rect.TweenMove(targetPos, duration).SetEase(Ease.Flash, FLASH_BLINKS).OnComplete(() => EndFlight(onComplete));
+        var rect = BeginFlight(sprite, startPos, targetPos, startSize);
+        _sequence.Kill();
+        _sequence = Tween.Sequence()
+            .Append(rect.TweenMove(targetPos, duration).SetEase(Ease.Flash, FLASH_BLINKS))
+            .Join(rect.TweenScale(targetSize / SIZE, duration))
+            .OnComplete(() => EndFlight(onComplete));
     }
 
     /// <summary>As <see cref="Fly"/>, turning the picture to <paramref name="targetRotation"/> degrees on the way.</summary>
-    public void FlyRotate(Sprite? sprite, Vector3 startPos, Vector3 targetPos, float targetRotation, float duration, Action? onComplete)
+    public void FlyRotate(Sprite? sprite, Vector3 startPos, Vector3 targetPos, float targetRotation, float duration, Action? onComplete, float startSize = SIZE, float targetSize = SIZE)
     {
-        var rect = BeginFlight(sprite, startPos, targetPos);
+        var rect = BeginFlight(sprite, startPos, targetPos, startSize);
         _sequence.Kill();
         _sequence = Tween.Sequence()
             .Append(rect.TweenMove(targetPos, duration).SetEase(Ease.Flash, FLASH_BLINKS))
             .Join(rect.TweenRotate(targetRotation, duration))
+            .Join(rect.TweenScale(targetSize / SIZE, duration))
             .OnComplete(() => EndFlight(onComplete));
     }
 
@@ -57,7 +64,7 @@ public sealed class FlyAnimationUI : BaseUIView
         view.Image = image;
     }
 
-    private RectTransform BeginFlight(Sprite? sprite, Vector3 startPos, Vector3 targetPos)
+    private RectTransform BeginFlight(Sprite? sprite, Vector3 startPos, Vector3 targetPos, float startSize)
     {
         Image.Sprite = sprite;
         Image.SceneObject.SetActive(true);
@@ -67,6 +74,7 @@ public sealed class FlyAnimationUI : BaseUIView
         Tween.KillTweensOf(rect);
         rect.Position = startPos;
         rect.LocalRotation = 0f;
+        rect.LocalScale = new Vector3(startSize / SIZE, startSize / SIZE, 1f);
         return rect;
     }
 

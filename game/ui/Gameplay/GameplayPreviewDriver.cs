@@ -79,16 +79,28 @@ internal sealed class GameplayPreviewDriver : Component
                 ui.Open<NormalRewardPopupUI>(Define.UIName.NORMAL_REWARD_POPUP, null).SetData(sprite);
                 break;
             case "coins":
-                var menu = GameplayMenuUI.GetOpened()!;
-                ui.Open<AttractionUI>(Define.UIName.ATTRACTION_UI, null).Init(new AttractionUI.FlyAnimationUIData
-                {
-                    StartPos = RectOfOpenAll(menu),
-                    TargetPos = menu.TopPanelUI.CurrencyPanel!.IconPos,
-                    Amount = 25,
-                });
+                StartTask(CRCoins());
                 break;
             default:
                 break;
+        }
+    }
+
+    // A burst every second, so that any frame shows coins in the air.
+    private static IEnumerator CRCoins()
+    {
+        var menu = GameplayMenuUI.GetOpened()!;
+        var coins = menu.TopPanelUI.CurrencyPanel!;
+        while (true)
+        {
+            UIManager.I!.Open<AttractionUI>(Define.UIName.ATTRACTION_UI, null).Init(new AttractionUI.FlyAnimationUIData
+            {
+                StartPos = RectOfOpenAll(menu),
+                TargetPos = coins.IconPos,
+                Amount = 25,
+                OnParticleFinish = () => coins.OnFlyCurrency(2),
+            });
+            yield return new WaitForSeconds(0.5f);
         }
     }
 

@@ -9,7 +9,7 @@ namespace DivavAro.UI;
 
 public static class RewardFlights
 {
-    public static void FlyIntoBox(FlyAnimationUI fly, BoxRewardPanelUI box, Sprite? sprite, Vector3 from, float duration, Action? onLanded)
+    public static void FlyIntoBox(FlyAnimationUI fly, BoxRewardPanelUI box, Sprite? sprite, Vector3 from, float fromSize, float duration, Action? onLanded)
     {
         ArgumentNullException.ThrowIfNull(fly);
         ArgumentNullException.ThrowIfNull(box);
@@ -21,6 +21,6 @@ public static class RewardFlights
             VibrationManager.I?.Haptic(VibrationManager.EHapticType.LightImpact);
             item.SetActive(true);
             onLanded?.Invoke();
-        });
+        }, fromSize, BoxItemUI.SIZE);
     }
 }

@@ -59,8 +59,8 @@ public sealed partial class DoubleCoupleRewardPopupUI : BaseUIView, IRewardPopup
         {
             return;
         }
-        RewardFlights.FlyIntoBox(fromPopup, menu.BoxRewardPanelUI, sprite, RewardIMG.RectTransform.Position, FLY_SECONDS, null);
+        RewardFlights.FlyIntoBox(fromPopup, menu.BoxRewardPanelUI, sprite, RewardIMG.RectTransform.Position, RewardPopupLayout.REWARD_SIZE, FLY_SECONDS, null);
         var fromRow = UIManager.I!.Open<FlyAnimationUI>(Define.UIName.FLY_ANIMATION_UI, null);
-        RewardFlights.FlyIntoBox(fromRow, menu.BoxRewardPanelUI, sprite, menu.PrizePanelUI.FlyPos, FLY_SECONDS, null);
+        RewardFlights.FlyIntoBox(fromRow, menu.BoxRewardPanelUI, sprite, menu.PrizePanelUI.FlyPos, PrizePanelUI.ITEM_HEIGHT, FLY_SECONDS, null);
     }
 }

@@ -18,10 +18,16 @@ public sealed partial class NormalRewardPopupUI : BaseUIView, IRewardPopup
     public void SetData(Sprite? sprite)
     {
         RewardIMG.Sprite = sprite;
+        var menu = GameplayMenuUI.GetOpened();
+        if (menu is not null)
+        {
+            // The picture lies over the item that just popped out of the bag.
+            RewardIMG.RectTransform.Position = menu.DurirIziUI.ItemIMG.RectTransform.Position;
+        }
         var fly = UIManager.I!.Open<FlyAnimationUI>(Define.UIName.FLY_ANIMATION_UI, null);
         Vector3 from = RewardIMG.RectTransform.Position;
         var items = GameController.I!.ItemController;
-        if (GameplayMenuUI.GetOpened() is not { } menu)
+        if (menu is null)
         {
             items.InvokeRewardChanged();
             CloseSelf(false);
@@ -29,6 +35,16 @@ public sealed partial class NormalRewardPopupUI : BaseUIView, IRewardPopup
         }
         var target = menu.PrizePanelUI.FlyPos;
         CloseSelf(false);
-        fly.Fly(sprite, from, target, FLY_SECONDS, items.InvokeRewardChanged);
+        fly.Fly(sprite, from, target, FLY_SECONDS, items.InvokeRewardChanged, PoppedItemSize(menu), PrizePanelUI.ITEM_HEIGHT);
+    }
+
+    // The popped item's drawn size: its picture times the pop-out and the bag's scales.
+    private static float PoppedItemSize(GameplayMenuUI menu)
+    {
+        var item = menu.DurirIziUI.ItemIMG.RectTransform;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        item.GetCanvasCorners(corners);
+        float size = Vector2.Distance(corners[0], corners[1]);
+        return size >= 1f ? size : FlyAnimationUI.SIZE;
     }
 }

@@ -75,7 +75,7 @@ public sealed partial class WishRewardPopupUI : BaseUIView, IRewardPopup
             return;
         }
         CloseSelf(false);
-        RewardFlights.FlyIntoBox(fly, menu.BoxRewardPanelUI, RewardIMG.Sprite, from, FLY_SECONDS, OnLanded);
+        RewardFlights.FlyIntoBox(fly, menu.BoxRewardPanelUI, RewardIMG.Sprite, from, RewardPopupLayout.REWARD_SIZE, FLY_SECONDS, OnLanded);
     }
 
     private void OnLanded()

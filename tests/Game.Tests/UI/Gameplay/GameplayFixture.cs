@@ -105,9 +105,11 @@ public sealed class GameplayFixture : IDisposable
     public void Dispose()
     {
         UIManager.OnOpenedView -= RecordOpened;
+        // Hiding the views runs their panels' OnDisable at once, so no panel stays subscribed to
+        // the static reward, bag and player events after this host is gone.
         foreach (var layer in Enum.GetValues<EUILayer>())
         {
-            UI.CloseAllInLayer(layer, true, null);
+            UI.CloseAllInLayer(layer, false, null);
         }
         Headless.Dispose();
         try
