@@ -28,6 +28,11 @@ public static class ViewTemplates
         (Define.UIName.NORMAL_REWARD_POPUP, NormalRewardPopupUI.BuildTemplate),
         (Define.UIName.DOUBLE_COUPLE_REWARD_POPUP, DoubleCoupleRewardPopupUI.BuildTemplate),
         (Define.UIName.WISH_REWARD_POPUP, WishRewardPopupUI.BuildTemplate),
+        (Define.UIName.BUY_BLIND_BAG_POPUP, BuyDurirIziPopupUI.BuildTemplate),
+        (Define.UIName.BUY_TURN_POPUP, BuyTurnPopupUI.BuildTemplate),
+        (Define.UIName.WISH_POPUP, WishPopupUI.BuildTemplate),
+        (Define.UIName.RULE_POPUP, RulePopupUI.BuildTemplate),
+        (Define.UIName.OPEN_ALL_REWARD_POPUP, OpenAllPopupUI.BuildTemplate),
     ];
 
     /// <summary>The view paths that have a template.</summary>
