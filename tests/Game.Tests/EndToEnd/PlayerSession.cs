@@ -21,6 +21,11 @@ internal sealed class PlayerSession : IDisposable
 
     private readonly BootFixture _boot = new();
 
+    public PlayerSession() => UIManager.OnOpenedView += RecordOpened;
+
+    /// <summary>Every view path opened, in order.</summary>
+    public List<string> Opened { get; } = [];
+
     public HeadlessHost Headless => _boot.Headless;
 
     public static UIManager UI => UIManager.I!;
@@ -98,7 +103,13 @@ internal sealed class PlayerSession : IDisposable
         return JsonDocument.Parse(file.RootElement.GetProperty(key).GetString()!).RootElement.Clone();
     }
 
-    public void Dispose() => _boot.Dispose();
+    public void Dispose()
+    {
+        UIManager.OnOpenedView -= RecordOpened;
+        _boot.Dispose();
+    }
+
+    private void RecordOpened(BaseUIView view) => Opened.Add(view.Identifier);
 
     // One player action where one is due; false when the game is busy and only time should pass.
     private bool TryAct()
