@@ -34,7 +34,7 @@ public sealed partial class OpenAllTutorialUI
         RectTransformFluent.RectOf(turns).ParentRect!.Place(AnchorPreset.TopRight, 30, 34);
         view.OpenAllTurnTMP = turns;
         var hint = UiLabels.CreateTitle(page, "Hint", HINT_KEY, 80, UiLabels.TitleOutline)
-            .Place(AnchorPreset.BottomCenter, 0, BUTTON_BOTTOM + BUTTON_HEIGHT + 300).Sized(UiSpace.CanvasSize.X - 96, 140);
+            .Place(AnchorPreset.BottomCenter, 0, BUTTON_BOTTOM + BUTTON_HEIGHT + 140).Sized(UiSpace.CanvasSize.X - 96, 140);
         hint.RaycastTarget = false;
         var hand = UiFactory.CreateImage(page, "Hand", UiSprites.Hand)
             .Place(AnchorPreset.BottomRight, -(BUTTON_RIGHT + (BUTTON_WIDTH * 0.55f)), BUTTON_BOTTOM + (BUTTON_HEIGHT * 0.35f)).Sized(200, 208);
