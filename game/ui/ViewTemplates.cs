@@ -18,6 +18,12 @@ public static class ViewTemplates
         (Define.UIName.SELECT_THEME_MENU, SelectThemeMenuUI.BuildTemplate),
         (Define.UIName.THEME_INFORMATION_POPUP, ThemeInformationPopupUI.BuildTemplate),
         (Define.UIName.NOTIFICATION_POPUP, NotificationPopupUI.BuildTemplate),
+        (Define.UIName.GAMEPLAY_MENU, GameplayMenuUI.BuildTemplate),
+        (Define.UIName.FLY_ANIMATION_UI, FlyAnimationUI.BuildTemplate),
+        (Define.UIName.ATTRACTION_UI, AttractionUI.BuildTemplate),
+        (Define.UIName.NORMAL_REWARD_POPUP, NormalRewardPopupUI.BuildTemplate),
+        (Define.UIName.DOUBLE_COUPLE_REWARD_POPUP, DoubleCoupleRewardPopupUI.BuildTemplate),
+        (Define.UIName.WISH_REWARD_POPUP, WishRewardPopupUI.BuildTemplate),
     ];
 
     /// <summary>The view paths that have a template.</summary>
