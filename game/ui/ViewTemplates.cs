@@ -24,6 +24,11 @@ public static class ViewTemplates
         (Define.UIName.NORMAL_REWARD_POPUP, NormalRewardPopupUI.BuildTemplate),
         (Define.UIName.DOUBLE_COUPLE_REWARD_POPUP, DoubleCoupleRewardPopupUI.BuildTemplate),
         (Define.UIName.WISH_REWARD_POPUP, WishRewardPopupUI.BuildTemplate),
+        (Define.UIName.SETTINGS_POPUP, SettingsPopupUI.BuildTemplate),
+        (Define.UIName.RATE_US_POPUP, RateUsPopupUI.BuildTemplate),
+        (Define.UIName.NO_INTERNET_UI, NoInternetPopupUI.BuildTemplate),
+        (Define.UIName.COLLECTION_POPUP, CollectionPopupUI.BuildTemplate),
+        (Define.UIName.COLLECTION_DETAIL_POPUP, CollectionDetailPopupUI.BuildTemplate),
     ];
 
     /// <summary>The view paths that have a template.</summary>

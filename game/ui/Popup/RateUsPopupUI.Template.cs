@@ -11,7 +11,7 @@ public sealed partial class RateUsPopupUI
     public const int STAR_COUNT = 5;
 
     private const float PANEL_WIDTH = 944f;
-    private const float PANEL_HEIGHT = 720f;
+    private const float PANEL_HEIGHT = 760f;
     private const float STAR_SIZE = 150f;
     private const float STAR_SPACING = 14f;
 
@@ -28,7 +28,7 @@ public sealed partial class RateUsPopupUI
         ribbon.RaycastTarget = false;
         UiLabels.CreateTitle(ribbon, "TitleText", "rate_title", 56, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
         var message = UiLabels.Localize(UiFactory.CreateText(panel, "Message", "", 50, UiLabels.Plum), "rate_message");
-        message.Place(AnchorPreset.TopCenter, 0, -190).Sized(820, 120);
+        message.Place(AnchorPreset.TopCenter, 0, -150).Sized(820, 130);
         BuildStars(view, panel);
         var submit = UiFactory.CreateButton(panel, "SubmitButton", UiSprites.Get("button_green"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 80);
         UiLabels.CreateTitle(submit, "Label", "rate_submit", 60, UiLabels.TitleOutline).Stretched(40, 40, 18, 30).OutlineColor = Engine.Rendering.Color.FromHex("#3E8E41");

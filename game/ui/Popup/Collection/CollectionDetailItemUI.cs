@@ -14,7 +14,7 @@ public sealed class CollectionDetailItemUI : Component
 
     public bool IsMasked => ItemMask.SceneObject.ActiveSelf;
 
-    public void SetData(Sprite sprite, bool isUnlocked)
+    public void SetData(Sprite? sprite, bool isUnlocked)
     {
         ItemIMG.Sprite = sprite;
         ItemMask.Sprite = sprite;

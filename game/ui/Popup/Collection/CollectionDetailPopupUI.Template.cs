@@ -23,7 +23,7 @@ public sealed partial class CollectionDetailPopupUI
     private const float PANEL_PADDING_TOP = 130f;
     private const float PANEL_PADDING_BOTTOM = 70f;
 
-    private static readonly Color MaskTint = Color.FromHex("#4A2A55").WithAlpha(0.92f);
+    private static readonly Color MaskTint = Color.FromHex("#2E1A3A");
 
     /// <summary>Builds the view template of the detail popup.</summary>
     public static void BuildTemplate(SceneObject root)

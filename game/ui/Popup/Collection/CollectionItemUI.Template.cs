@@ -23,15 +23,15 @@ public sealed partial class CollectionItemUI
         item.ItemIMG = UiFactory.CreateImage(card, "Thumb", null).Place(AnchorPreset.TopCenter, 0, -36).Sized(270, 270);
         item.ItemIMG.PreserveAspect = true;
         item.ItemIMG.RaycastTarget = false;
-        item.NameTMP = UiFactory.CreateText(card, "Name", "", 46, UiLabels.Plum).Place(AnchorPreset.TopCenter, 0, -318).Sized(WIDTH - 60, 64);
+        item.NameTMP = UiFactory.CreateText(card, "Name", "", 46, UiLabels.Plum).Place(AnchorPreset.TopCenter, 0, -306).Sized(WIDTH - 60, 64);
         item.NameTMP.BestFit = true;
         item.NameTMP.Wrap = false;
-        var pill = UiFactory.CreatePanel(card, "Amount", UiSprites.Pill, 210, 84).Place(AnchorPreset.TopCenter, 0, -392);
+        var pill = UiFactory.CreatePanel(card, "Amount", UiSprites.Pill, 210, 84).Place(AnchorPreset.TopCenter, 0, -374);
         pill.RaycastTarget = false;
         item.AmountTMP = UiFactory.CreateText(pill, "Text", "", 46, Color.White).Stretched(10, 10, 6, 10);
         item.AmountTMP.OutlineWidth = 4;
         item.AmountTMP.OutlineColor = UiLabels.TitleOutline;
-        item.DetailBTN = UiFactory.CreateButton(card, "DetailButton", UiSprites.Get("button_blue"), "", null, 300, 110).Place(AnchorPreset.BottomCenter, 0, 30);
+        item.DetailBTN = UiFactory.CreateButton(card, "DetailButton", UiSprites.Get("button_blue"), "", null, 300, 110).Place(AnchorPreset.BottomCenter, 0, 22);
         UiLabels.CreateTitle(item.DetailBTN, "Label", "collection_view", 50, ViewOutline).Stretched(30, 30, 14, 24);
         item.ShinyEffect = UiFactory.CreateRect(card, "Shine").Stretched(18, 18, 18, 18).AddComponent<Shine>();
         item.ShinyEffect.Loop = true;

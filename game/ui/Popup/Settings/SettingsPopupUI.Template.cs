@@ -9,8 +9,8 @@ namespace DivavAro.UI;
 
 public sealed partial class SettingsPopupUI
 {
-    // Measured on settings_small / settings_big: the first row slot's centre and the slot pitch.
-    private const float FIRST_ROW_Y = 295f;
+    // Measured on settings_small / settings_big: the first row slot's top edge and the slot pitch.
+    private const float FIRST_ROW_TOP = 230f;
     private const float ROW_PITCH = 170f;
     private const float ROW_WIDTH = 800f;
     private const float ROW_HEIGHT = 130f;
@@ -30,7 +30,7 @@ public sealed partial class SettingsPopupUI
         panel.SetNativeSize();
         view.PopupImage = panel;
         view.PopupRect = panel.RectTransform;
-        UiLabels.CreateTitle(panel, "Title", "settings_title", 72, UiLabels.TitleOutline).Place(AnchorPreset.TopCenter, 0, -84).Sized(600, 110);
+        UiLabels.CreateTitle(panel, "Title", "settings_title", 72, UiLabels.TitleOutline).Place(AnchorPreset.TopCenter, 0, -26).Sized(600, 110);
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 30, 30);
         view.MusicBTN = SwitchRow(panel, 0, "Music", "settings_music", "icon_music");
         view.SoundBTN = SwitchRow(panel, 1, "Sound", "settings_sound", "icon_sound");
@@ -40,7 +40,7 @@ public sealed partial class SettingsPopupUI
     }
 
     private static RectTransform Row(Image panel, int index, string name) =>
-        UiFactory.CreateRect(panel, name + "Row").Place(AnchorPreset.TopCenter, 0, -(FIRST_ROW_Y + (index * ROW_PITCH))).Sized(ROW_WIDTH, ROW_HEIGHT);
+        UiFactory.CreateRect(panel, name + "Row").Place(AnchorPreset.TopCenter, 0, -(FIRST_ROW_TOP + (index * ROW_PITCH))).Sized(ROW_WIDTH, ROW_HEIGHT);
 
     private static Text RowLabel(RectTransform row, string key, float width)
     {
@@ -74,11 +74,11 @@ public sealed partial class SettingsPopupUI
     // The hint on the fifth slot, the home button on the sixth, shown and hidden together.
     private static void BuildHomeRows(SettingsPopupUI view, Image panel)
     {
-        var home = UiFactory.CreateRect(panel, "Home").Place(AnchorPreset.TopCenter, 0, -(FIRST_ROW_Y + (4.5f * ROW_PITCH))).Sized(ROW_WIDTH, ROW_HEIGHT + ROW_PITCH);
+        var home = UiFactory.CreateRect(panel, "Home").Place(AnchorPreset.TopCenter, 0, -(FIRST_ROW_TOP + (4 * ROW_PITCH))).Sized(ROW_WIDTH, ROW_HEIGHT + ROW_PITCH);
         var hint = UiLabels.Localize(UiFactory.CreateText(home, "Hint", "", 40, UiLabels.Plum), "settings_home_hint");
         hint.BestFit = true;
         hint.Place(AnchorPreset.TopCenter, 0, -16).Sized(ROW_WIDTH - 80, 100);
-        var button = UiFactory.CreateButton(home, "HomeButton", UiSprites.Get("button_pink"), "", null, 460, ROW_HEIGHT - 10).Place(AnchorPreset.BottomCenter, 0, 5);
+        var button = UiFactory.CreateButton(home, "HomeButton", UiSprites.Get("button_pink"), "", null, 520, ROW_HEIGHT - 10).Place(AnchorPreset.BottomCenter, 0, 5);
         UiFactory.CreateImage(button, "Icon", UiSprites.Get("icon_home")).Place(AnchorPreset.MiddleLeft, 70, 0).Sized(96, 96).RaycastTarget = false;
         UiLabels.CreateTitle(button, "Label", "settings_home", 54, UiLabels.TitleOutline).Stretched(130, 40, 14, 22);
         view.HomeBTN = button;
