@@ -87,8 +87,8 @@ public sealed class LoadingUI : BaseUIView
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<LoadingUI>();
         view.UILayer = EUILayer.AlwaysOnTop;
-        UiFactory.CreateImage(page, "Background", new Sprite("Sprites/UI/background")).Stretched();
-        view._logoIMG = UiFactory.CreateImage(page, "Logo", new Sprite("Sprites/UI/logo")).Place(AnchorPreset.Center, 0, 420);
+        UiFactory.CreateImage(page, "Background", UiSprites.Background).Stretched();
+        view._logoIMG = UiFactory.CreateImage(page, "Logo", UiSprites.Get("logo")).Place(AnchorPreset.Center, 0, 420);
         view._logoIMG.RaycastTarget = false;
         BuildCharacters(page);
         view._loadingLocalize = BuildText(page, "LoadingText", LOADING_TEXT_KEY, 64, 470);
@@ -140,9 +140,9 @@ public sealed class LoadingUI : BaseUIView
     // The frame, and inside it the fill: anchored at its left end, so its width is its length.
     private static RectTransform BuildBar(RectTransform page)
     {
-        var frame = UiFactory.CreatePanel(page, "LoadingBar", new Sprite("Sprites/UI/loading_bar_bg") { Border = new SpriteBorder(34) }, 944, 84)
+        var frame = UiFactory.CreatePanel(page, "LoadingBar", UiSprites.Get("loading_bar_bg"), 944, 84)
             .Place(AnchorPreset.BottomCenter, 0, 330);
-        var fill = UiFactory.CreatePanel(frame, "Fill", new Sprite("Sprites/UI/loading_bar_fill") { Border = new SpriteBorder(34) }, 900, 60)
+        var fill = UiFactory.CreatePanel(frame, "Fill", UiSprites.Get("loading_bar_fill"), 900, 60)
             .Place(AnchorPreset.MiddleLeft, 22, 0);
         fill.RaycastTarget = false;
         return fill.RectTransform;

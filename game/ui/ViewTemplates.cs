@@ -18,6 +18,10 @@ public static class ViewTemplates
         (Define.UIName.SELECT_THEME_MENU, SelectThemeMenuUI.BuildTemplate),
         (Define.UIName.THEME_INFORMATION_POPUP, ThemeInformationPopupUI.BuildTemplate),
         (Define.UIName.NOTIFICATION_POPUP, NotificationPopupUI.BuildTemplate),
+        (Define.UIName.END_ROUND_POPUP, EndRoundPopupUI.BuildTemplate),
+        (Define.UIName.TUTORIAL_BLIND_BAG, DurirIziTutorialUI.BuildTemplate),
+        (Define.UIName.TUTORIAL_OPEN_ALL, OpenAllTutorialUI.BuildTemplate),
+        (Define.UIName.COMPLETE_POPUP, CompletePopupUI.BuildTemplate),
         (Define.UIName.GAMEPLAY_MENU, GameplayMenuUI.BuildTemplate),
         (Define.UIName.FLY_ANIMATION_UI, FlyAnimationUI.BuildTemplate),
         (Define.UIName.ATTRACTION_UI, AttractionUI.BuildTemplate),
@@ -29,6 +33,11 @@ public static class ViewTemplates
         (Define.UIName.NO_INTERNET_UI, NoInternetPopupUI.BuildTemplate),
         (Define.UIName.COLLECTION_POPUP, CollectionPopupUI.BuildTemplate),
         (Define.UIName.COLLECTION_DETAIL_POPUP, CollectionDetailPopupUI.BuildTemplate),
+        (Define.UIName.BUY_BLIND_BAG_POPUP, BuyDurirIziPopupUI.BuildTemplate),
+        (Define.UIName.BUY_TURN_POPUP, BuyTurnPopupUI.BuildTemplate),
+        (Define.UIName.WISH_POPUP, WishPopupUI.BuildTemplate),
+        (Define.UIName.RULE_POPUP, RulePopupUI.BuildTemplate),
+        (Define.UIName.OPEN_ALL_REWARD_POPUP, OpenAllPopupUI.BuildTemplate),
     ];
 
     /// <summary>The view paths that have a template.</summary>

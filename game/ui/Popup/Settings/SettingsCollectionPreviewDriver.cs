@@ -1,4 +1,4 @@
-// PopupPreviewDriver: waits for the boot to finish its loading screen, sets the language, fills
+// SettingsCollectionPreviewDriver: waits for the boot to finish its loading screen, sets the language, fills
 // part of the collection and opens the popup the preview asked for.
 using System.Collections;
 using DivavAro.Config;
@@ -12,7 +12,7 @@ using Halvex;
 
 namespace DivavAro.UI;
 
-internal sealed class PopupPreviewDriver : Component
+internal sealed class SettingsCollectionPreviewDriver : Component
 {
     public string Stage { get; set; } = "";
 
