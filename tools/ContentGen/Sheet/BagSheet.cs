@@ -9,14 +9,16 @@ internal static class BagSheet
 {
     private static readonly (string Skeleton, string Skin, string Animation, float Time)[] Poses =
     [
-        ("blind_bag", "default", "idle", 0f), ("blind_bag", "bag_purple_vi", "idle", 0.6f), ("blind_bag", "default", "blind_bag", 0.16f),
-        ("blind_bag", "bag_pink_vi", "blind_bag", 0.31f), ("blind_bag", "bag_purple_en", "blind_bag", 0.6f), ("blind_bag", "default", "blind_bag", 1.0f),
-        ("blind_bag", "default", "blind_bag_explosion", 0.35f), ("blind_bag", "default", "blind_bag_explosion", 0.8f), ("blind_bag", "default", "blind_bag_explosion", 1.0f),
+        ("blind_bag", "default", "idle", 0f), ("blind_bag", "bag_purple_en", "idle", 0.6f), ("blind_bag", "bag_pink_vi", "idle", 0.3f), ("blind_bag", "bag_purple_vi", "idle", 0.9f),
+        ("tutorial_bag", "default", "idle", 0f), ("tutorial_bag", "bag_pink_vi", "idle", 0.6f), ("tutorial_bag", "default", "blind_bag", 0.2f), ("tutorial_bag", "default", "blind_bag", 0.6f),
+        ("blind_bag", "default", "blind_bag", 0.06f), ("blind_bag", "default", "blind_bag", 0.12f), ("blind_bag", "default", "blind_bag", 0.2f), ("blind_bag", "bag_pink_vi", "blind_bag", 0.31f),
+        ("blind_bag", "bag_purple_en", "blind_bag", 0.45f), ("blind_bag", "default", "blind_bag", 0.6f), ("blind_bag", "default", "blind_bag", 1.0f), ("blind_bag", "default", "blind_bag_explosion", 0.35f),
+        ("blind_bag", "default", "blind_bag_explosion", 0.8f), ("blind_bag", "default", "blind_bag_explosion", 1.0f),
         ("lucky_bag", "default", "idle", 0.25f), ("lucky_bag", "default", "open_gift_1", 1.667f), ("lucky_bag", "default", "open_gift_2", 0.8f),
         ("lucky_bag", "default", "open_gift_2_idle", 0.6f), ("lucky_bag", "default", "open_gift_3", 0.9f), ("lucky_bag", "default", "open_gift_3_idle", 0.3f),
     ];
 
-    public static int Height => 2 * 330;
+    public static int Height => 3 * 330;
 
     public static void Draw(SKCanvas c, string contentRoot)
     {

@@ -121,11 +121,13 @@ public sealed class ShopsFixture : IDisposable
     {
         UIManager.OnOpenedView -= RecordOpened;
         BagController.OnBagAvailableChanged -= BagCounts.Add;
-        // Views unsubscribe from the player's static events when they close.
+        // Views and their panels drop their static subscriptions when they close or are destroyed;
+        // a last frame carries the destruction out before the host goes.
         foreach (var layer in Enum.GetValues<EUILayer>())
         {
             UI.CloseAllInLayer(layer, true, null);
         }
+        Headless.Step();
         Headless.Dispose();
         try
         {
