@@ -57,9 +57,9 @@ public sealed partial class BuyTurnPopupUI
         row.SceneObject.SetActive(false);
         var bag = UiFactory.CreateImage(row, "Bag", UiSprites.Get("bag")).Place(AnchorPreset.MiddleLeft, 36, 0).Sized(104, 130);
         bag.RaycastTarget = false;
-        var line = ShopLayout.CreateBody(row, "Offer", "shop_turn_offer", 58).Place(AnchorPreset.MiddleLeft, 160, 0).Sized(360, 110);
+        // Wraps onto a second line where a language needs more room.
+        var line = ShopLayout.CreateBody(row, "Offer", "shop_turn_offer", 58).Place(AnchorPreset.MiddleLeft, 156, 0).Sized(340, 160);
         line.Alignment = TextAnchor.MiddleLeft;
-        line.Wrap = false;
         var item = row.AddComponent<BuyTurnItemUI>();
         item.Model = model;
         item.LocalizationParamsManager = line.GetComponent<LocalizedText>()!;

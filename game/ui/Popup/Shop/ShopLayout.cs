@@ -65,7 +65,7 @@ public static class ShopLayout
     public static Button CreateAdsButton(Component parent, string name, string key, float width)
     {
         var button = UiFactory.CreateButton(parent, name, UiSprites.Get("button_ads"), "", null, width, BUTTON_HEIGHT);
-        UiLabels.CreateTitle(button, "Label", key, 60, GreenShade).Stretched(124, 30, 14, 26);
+        UiLabels.CreateTitle(button, "Label", key, 60, GreenShade).Stretched(136, 36, 14, 26);
         return button;
     }
 

@@ -40,16 +40,20 @@ public sealed class WishItemUI : Component
     {
         IsHighlighted = value;
         BackgroundIMG.Sprite = value ? Active : InActive;
-        foreach (var shine in new[] { ShinyEffect, ShinyItemEffect })
+        Toggle(ShinyEffect, value);
+        Toggle(ShinyItemEffect, value);
+    }
+
+    // A lit cell's shine sweeps from the start; an unlit one is hidden and rewound.
+    private static void Toggle(Shine shine, bool value)
+    {
+        if (value)
         {
-            if (value)
-            {
-                shine.Play();
-            }
-            else
-            {
-                shine.Reset();
-            }
+            shine.Play();
+        }
+        else
+        {
+            shine.Reset();
         }
     }
 
