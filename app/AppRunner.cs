@@ -72,10 +72,14 @@ public static class AppRunner
         });
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
+        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
         GameScenes.Register(host);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
         host.Scenes.Register(DivavAro.UI.DurirIziPreview.SCENE_NAME, _ => DivavAro.UI.DurirIziPreview.Build());
+        DivavAro.UI.RoundEndPreview.Register(host);
         host.Scenes.Register(DivavAro.UI.GameplayPreview.SCENE_NAME, _ => DivavAro.UI.GameplayPreview.Build());
+        host.Scenes.Register(DivavAro.UI.PopupPreview.SCENE_NAME, _ => DivavAro.UI.PopupPreview.Build());
+        host.Scenes.Register(DivavAro.UI.SettingsCollectionPreview.SCENE_NAME, _ => DivavAro.UI.SettingsCollectionPreview.Build());
         host.Scenes.LoadScene(options.Scene ?? FirstScene);
         return host;
     }

@@ -34,6 +34,13 @@ public sealed class DurirIziUI : Component
     public const float POP_OUT_SPIN_SECONDS = 0.5f;
     public const float DRAG_SOUND_DELAY = 0.05f;
 
+    /// <summary>How far below its resting place, inside the bag, the item starts to rise.</summary>
+    public const float POP_OUT_RISE_DEPTH = 420f;
+    public const float POP_OUT_RISE_SECONDS = 0.5f;
+
+    /// <summary>When the rising item has cleared the bag's lip and is drawn in front of the bag.</summary>
+    public const float POP_OUT_CLEAR_SECONDS = 0.3f;
+
     private const int TRACK = 0;
 
     private Vector3 _basePosition;
@@ -65,6 +72,12 @@ public sealed class DurirIziUI : Component
     internal SkeletonGraphic BagSkeleton { get; set; } = null!;
 
     internal SceneObject TearHereTMP { get; set; } = null!;
+
+    /// <summary>Clips the rising item at the bag's lip, so it comes out of the mouth rather than over the front.</summary>
+    internal RectMask ItemWindow { get; set; } = null!;
+
+    /// <summary>Carries the holder up out of the bag while it pops.</summary>
+    internal RectTransform ItemRise { get; set; } = null!;
 
     internal RectTransform ItemHolder { get; set; } = null!;
 
@@ -172,10 +185,13 @@ public sealed class DurirIziUI : Component
     {
         ItemHolder.SceneObject.SetActive(true);
         ResetItemHolder();
+        ItemRise.AnchoredY = -POP_OUT_RISE_DEPTH;
         _sequence.Kill();
         _sequence = Tween.Sequence()
             .Append(ItemHolder.TweenScale(POP_OUT_SCALE, POP_OUT_SECONDS).SetEase(Ease.OutBack))
-            .Join(ItemIMG.RectTransform.TweenRotate(POP_OUT_SPIN_DEGREES, POP_OUT_SPIN_SECONDS));
+            .Join(ItemIMG.RectTransform.TweenRotate(POP_OUT_SPIN_DEGREES, POP_OUT_SPIN_SECONDS))
+            .Join(ItemRise.TweenAnchorPosY(0, POP_OUT_RISE_SECONDS).SetEase(Ease.OutBack))
+            .InsertCallback(POP_OUT_CLEAR_SECONDS, () => ItemWindow.Enabled = false);
     }
 
     /// <summary>Starts a random tearing clip after a short delay, unless one is playing or about to.</summary>
@@ -219,11 +235,14 @@ public sealed class DurirIziUI : Component
         BagSkeleton.ApplyNow();
     }
 
-    // Stops the pop-out and leaves the holder invisible at the bag's centre; the picture unturned.
+    // Stops the pop-out and leaves the holder invisible at the bag's mouth, inside the window; the picture unturned.
     private void ResetItemHolder()
     {
         Tween.KillTweensOf(ItemHolder);
         Tween.KillTweensOf(ItemIMG.RectTransform);
+        Tween.KillTweensOf(ItemRise);
+        ItemRise.AnchoredY = 0;
+        ItemWindow.Enabled = true;
         ItemHolder.LocalPosition = Vector3.Zero;
         ItemHolder.LocalScale = Vector3.Zero;
         ItemIMG.RectTransform.LocalRotation = 0;

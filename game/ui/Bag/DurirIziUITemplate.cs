@@ -1,6 +1,6 @@
 // DurirIziUITemplate: builds the bag view: the bag skeleton, the tear slider laid over the bag's
-// dashed tear line, the hint, the item that pops out, the open-all confetti and the tearing
-// sounds. The gameplay screen places it; the bag's position when it first wakes is its home.
+// dashed tear line, the hint, the item that rises out of the bag's mouth, the open-all confetti
+// and the tearing sounds. The gameplay screen places it; the bag's position when it first wakes is its home.
 using System.Numerics;
 using DivavAro.Core;
 using Engine.Animation;
@@ -32,7 +32,10 @@ public static class DurirIziUITemplate
     public const float ITEM_SIZE = 440;
 
     /// <summary>How far above the tear line the popped-out item's centre sits.</summary>
-    public const float ITEM_RISE = 60;
+    public const float ITEM_RISE = 190;
+
+    /// <summary>Height of the window the rising item is seen through; its bottom edge is the bag's lip.</summary>
+    public const float ITEM_WINDOW_HEIGHT = 1600;
 
     private static readonly string[] DragClipPaths = ["tear_1", "tear_2", "tear_3"];
 
@@ -45,9 +48,13 @@ public static class DurirIziUITemplate
         float scale = WIDTH / skeleton.SkeletonData!.Width;
         float tearY = (TEAR_LINE_Y * scale) - (HEIGHT / 2);
 
-        // The item pops out at the bag's opening: the holder rests at the origin of this anchor.
-        var opening = UiFactory.CreateRect(skeleton, "Opening").Sized(0, 0).Place(AnchorPreset.Center, 0, tearY + ITEM_RISE);
-        var holder = UiFactory.CreateRect(opening, "ItemHolder").Sized(0, 0);
+        // The item rises out of the bag's mouth: while the window clips it at the lip it is seen
+        // between the mouth and the front of the bag; once the window lets go it is in front.
+        var window = UiFactory.CreateRect(skeleton, "ItemWindow").Sized(WIDTH * 2, ITEM_WINDOW_HEIGHT)
+            .Place(AnchorPreset.Center, 0, tearY + (ITEM_WINDOW_HEIGHT / 2));
+        var opening = UiFactory.CreateRect(window, "Opening").Sized(0, 0).Place(AnchorPreset.Center, 0, ITEM_RISE - (ITEM_WINDOW_HEIGHT / 2));
+        var rise = UiFactory.CreateRect(opening, "ItemRise").Sized(0, 0);
+        var holder = UiFactory.CreateRect(rise, "ItemHolder").Sized(0, 0);
         var item = UiFactory.CreateImage(holder, "ItemIMG", null).Sized(ITEM_SIZE, ITEM_SIZE);
         item.PreserveAspect = true;
         item.RaycastTarget = false;
@@ -55,6 +62,8 @@ public static class DurirIziUITemplate
 
         var view = root.AddComponent<DurirIziUI>();
         view.BagSkeleton = skeleton;
+        view.ItemWindow = window.AddComponent<RectMask>();
+        view.ItemRise = rise;
         view.ItemHolder = holder;
         view.ItemIMG = item;
         view.FxOpenAll = CreateConfetti(skeleton);

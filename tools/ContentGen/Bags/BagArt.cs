@@ -14,7 +14,9 @@ internal static class BagArt
     {
         foreach (var piece in BagParts.Pieces())
         {
-            Png.Render(Path.Combine(contentRoot, piece.Name + ".png"), piece.Width, piece.Height, piece.Draw);
+            using var drawn = Png.Draw(piece.Width, piece.Height, piece.Draw);
+            using var bled = EdgeBleed.Apply(drawn);
+            EdgeBleed.Save(bled, Path.Combine(contentRoot, piece.Name + ".png"));
         }
 
         foreach (var skeleton in Skeletons)

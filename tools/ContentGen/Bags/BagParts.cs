@@ -7,30 +7,33 @@ namespace ContentGen.Bags;
 
 internal static class BagParts
 {
-    public const int BodyW = 520;
-    public const int BodyH = 600;
-    public const int TopW = 520;
-    public const int TopH = 150;
+    /// <summary>The foils of the blind bag, then the tutorial bag's own.</summary>
+    public static readonly Foil[] Foils = [new("pink", Colors.Hex("#FF7EB6")), new("purple", Colors.Hex("#A27BFF"))];
 
-    public static readonly (string Name, string Hex)[] Foils = [("pink", "#FF7EB6"), ("purple", "#A27BFF")];
+    public static readonly Foil Tutorial = new("rainbow", Colors.Hex("#C98BFF"), true);
 
     public static readonly (string Code, string Text)[] Labels = [("en", "SURPRISE!"), ("vi", "BẤT NGỜ!")];
 
+    public static readonly (string Code, string Text)[] TutorialLabels = [("en", "TRY ME!"), ("vi", "THỬ NGAY!")];
+
     public static IEnumerable<Piece> Pieces()
     {
-        foreach (var (name, hex) in Foils)
+        foreach (var foil in Foils)
         {
-            var color = Colors.Hex(hex);
-            yield return new Piece($"Sprites/Bags/body_{name}", BodyW, BodyH, c => Body(c, color));
-            yield return new Piece($"Sprites/Bags/top_{name}", TopW, TopH, c => Top(c, color));
-            foreach (var (code, text) in Labels)
+            foreach (var piece in FoilPieces(foil, Labels))
             {
-                yield return new Piece($"Sprites/Bags/label_{name}_{code}", 380, 130, c => Label(c, text, color));
+                yield return piece;
             }
         }
 
-        yield return new Piece("Sprites/Bags/opening", 480, 90, Opening);
-        yield return new Piece("Sprites/Bags/question", 220, 280, Question);
+        foreach (var piece in FoilPieces(Tutorial, TutorialLabels))
+        {
+            yield return piece;
+        }
+
+        yield return new Piece("Sprites/Bags/opening", 500, OpeningH, Opening);
+        yield return new Piece("Sprites/Bags/rays", 640, 520, Rays);
+        yield return new Piece("Sprites/Bags/question", 240, 300, Question);
         yield return new Piece("Sprites/Bags/glow", 400, 400, c => Particles.Glow(c, 200f, 200f, 200f, Colors.Hex("#FFF1A8")));
         yield return new Piece("Sprites/Bags/shadow", 440, 80, c => Paint.ContactShadow(c, 220f, 40f, 190f, 22f, 0.3f));
         yield return new Piece("Sprites/Bags/gift_box", 440, 330, GiftBox);
@@ -39,98 +42,105 @@ internal static class BagParts
         yield return new Piece("Sprites/Bags/gift_ribbon", 70, 180, c => Gift.Streamer(c));
     }
 
-    /// <summary>The pouch below the tear line: a pillow of foil with a dashed tear line and a notch at its top.</summary>
-    private static void Body(SKCanvas c, SKColor color)
+    private static IEnumerable<Piece> FoilPieces(Foil foil, (string Code, string Text)[] labels)
     {
-        var p = new SKPath();
-        p.MoveTo(18f, 10f);
-        p.LineTo(502f, 10f);
-        p.CubicTo(512f, 200f, 510f, 420f, 490f, 540f);
-        p.QuadTo(484f, 586f, 440f, 588f);
-        p.LineTo(80f, 588f);
-        p.QuadTo(36f, 586f, 30f, 540f);
-        p.CubicTo(10f, 420f, 8f, 200f, 18f, 10f);
-        p.Close();
-        using var notch = Shapes.RoundTriangle(new SKPoint(6f, 0f), new SKPoint(40f, 24f), new SKPoint(6f, 48f), 6f);
-        using var body = p.Op(notch, SKPathOp.Difference) ?? p;
-        Foil(c, body, color);
-        var dash = new SKPath();
-        dash.MoveTo(50f, 34f);
-        dash.LineTo(490f, 34f);
-        using var effect = SKPathEffect.CreateDash([22f, 16f], 0f);
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 7f, StrokeCap = SKStrokeCap.Round, Color = Colors.WithAlpha(SKColors.White, 0.9f), PathEffect = effect };
-        c.DrawPath(dash, paint);
-        p.Dispose();
-    }
-
-    /// <summary>The strip above the tear line with a crimped (zigzag) top and vertical crimp ridges.</summary>
-    private static void Top(SKCanvas c, SKColor color)
-    {
-        var pts = new List<SKPoint> { new(18f, 142f), new(18f, 40f) };
-        for (var x = 18f; x < 502f; x += 24f)
+        yield return new Piece($"Sprites/Bags/body_{foil.Name}", Pouch.W + (2 * Pouch.Pad), Pouch.H - Pouch.BodyTop + (2 * Pouch.Pad), c => Pouch.Body(c, foil));
+        for (var i = 0; i < Pouch.Segments.Length; i++)
         {
-            pts.Add(new SKPoint(x + 12f, 14f));
-            pts.Add(new SKPoint(Math.Min(x + 24f, 502f), 30f));
+            var segment = i;
+            var (l, r) = Pouch.Segments[i];
+            yield return new Piece($"Sprites/Bags/top_{foil.Name}_{StripNames[i]}", (int)(r - l) + (2 * Pouch.Pad), Pouch.StripH + (2 * Pouch.Pad), c => Pouch.Strip(c, foil, segment));
         }
 
-        pts.Add(new SKPoint(502f, 142f));
-        using var strip = Shapes.RoundPolygon(pts, 4f);
-        Foil(c, strip, Colors.Lighten(color, 0.08f));
-        Paint.Clipped(c, strip, () =>
+        foreach (var (code, text) in labels)
         {
-            for (var x = 30f; x < 500f; x += 24f)
-            {
-                var l = new SKPath();
-                l.MoveTo(x, 36f);
-                l.LineTo(x, 96f);
-                Paint.Stroke(c, l, Colors.WithAlpha(Colors.Darken(color, 0.2f), 0.35f), 5f);
-            }
-        });
-    }
-
-    private static void Foil(SKCanvas c, SKPath shape, SKColor color)
-    {
-        Paint.Stroke(c, shape, Colors.Outline(color), Kit.Outline * 2f);
-        var b = shape.Bounds;
-        using (var shader = SKShader.CreateLinearGradient(new SKPoint(b.Left, b.Top), new SKPoint(b.Right, b.Bottom),
-            [Colors.Lighten(color, 0.35f), color, Colors.Lighten(color, 0.2f), Colors.Darken(color, 0.12f)], [0f, 0.4f, 0.62f, 1f], SKShaderTileMode.Clamp))
-        using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
-        {
-            c.DrawPath(shape, paint);
+            yield return new Piece($"Sprites/Bags/label_{foil.Name}_{code}", 380, 130, c => Label(c, text, foil.Color));
         }
-
-        Paint.Clipped(c, shape, () =>
-        {
-            var sheen = new SKPath();
-            sheen.MoveTo(b.Left + (b.Width * 0.18f), b.Top);
-            sheen.LineTo(b.Left + (b.Width * 0.32f), b.Top);
-            sheen.LineTo(b.Left + (b.Width * 0.12f), b.Bottom);
-            sheen.LineTo(b.Left - (b.Width * 0.02f), b.Bottom);
-            sheen.Close();
-            Paint.Soft(c, sheen, Colors.WithAlpha(SKColors.White, 0.35f), 10f);
-            Paint.Stroke(c, Shapes.RoundRect(b.Left + 6f, b.Top + 6f, b.Width - 12f, b.Height - 12f, 20f), Colors.WithAlpha(SKColors.White, 0.25f), 6f);
-        });
     }
 
-    private static void Label(SKCanvas c, string text, SKColor color)
-    {
-        var ribbon = Shapes.RoundRect(10f, 12f, 360f, 100f, 50f);
-        Paint.DropShadow(c, ribbon, 5f, 4f, 0.3f);
-        Paint.Glossy(c, ribbon, Colors.Hex("#FFF6FB"), Kit.Outline, false, Colors.Outline(color));
-        Kit.Text(c, text, 58f, 190f, 82f, Colors.Darken(color, 0.1f), SKColors.White, 3f);
-    }
+    /// <summary>Names of the strip segments, left to right, in the sprite paths and the bone names.</summary>
+    public static readonly string[] StripNames = ["l", "m", "r"];
 
+    /// <summary>Height of the mouth picture and its lip (the tear line) from its top.</summary>
+    public const int OpeningH = 120;
+    public const float OpeningLip = 84f;
+
+    /// <summary>The mouth of the opened pouch: the silver inside of the back wall above the front's torn lip, lit from within.</summary>
     private static void Opening(SKCanvas c)
     {
-        var mouth = Shapes.Ellipse(240f, 45f, 226f, 34f);
-        Paint.Fill(c, mouth, Colors.Hex("#7A2E5C"));
-        Paint.Clipped(c, mouth, () => Paint.Soft(c, Shapes.Ellipse(240f, 70f, 200f, 30f), Colors.WithAlpha(Colors.Hex("#FFE58A"), 0.9f), 12f));
-        Paint.Stroke(c, mouth, Colors.Hex("#E8EAF2"), 6f);
+        // Picture x 0..500 is pouch x 30..530.
+        const float lip = OpeningLip;
+        using var back = new SKPath();
+        back.MoveTo(10f, lip);
+        back.CubicTo(70f, lip - 86f, 430f, lip - 86f, 490f, lip);
+        using var mouth = new SKPath(back);
+        mouth.LineTo(490f, OpeningH - 4f);
+        mouth.LineTo(10f, OpeningH - 4f);
+        mouth.Close();
+        using (var shader = SKShader.CreateLinearGradient(new SKPoint(0f, lip - 64f), new SKPoint(0f, lip + 6f),
+            [Colors.Hex("#E6DCF0"), Colors.Hex("#9C78B0"), Colors.Hex("#4A2352"), Colors.Hex("#26102A")], [0f, 0.3f, 0.7f, 1f], SKShaderTileMode.Clamp))
+        using (var paint = new SKPaint { IsAntialias = true, Shader = shader })
+        {
+            c.DrawPath(mouth, paint);
+        }
+
+        Paint.Clipped(c, mouth, () =>
+        {
+            Paint.Soft(c, Shapes.Ellipse(250f, lip + 6f, 170f, 22f), Colors.WithAlpha(Colors.Hex("#FFC94D"), 0.8f), 14f);
+            Paint.Soft(c, Shapes.Ellipse(250f, lip + 4f, 90f, 10f), Colors.WithAlpha(Colors.Hex("#FFF6D0"), 0.9f), 6f);
+        });
+        Paint.Stroke(c, back, Colors.Plum, 8f);
+        Paint.Stroke(c, back, Colors.Hex("#FBF8FF"), 3.5f);
+    }
+
+    /// <summary>A fan of soft light beams rising from the bottom centre.</summary>
+    private static void Rays(SKCanvas c)
+    {
+        for (var i = 0; i < 7; i++)
+        {
+            var angle = (-60f + (i * 20f)) * MathF.PI / 180f;
+            var spread = 0.09f;
+            using var beam = new SKPath();
+            beam.MoveTo(320f, 520f);
+            beam.LineTo(320f + (MathF.Sin(angle - spread) * 560f), 520f - (MathF.Cos(angle - spread) * 560f));
+            beam.LineTo(320f + (MathF.Sin(angle + spread) * 560f), 520f - (MathF.Cos(angle + spread) * 560f));
+            beam.Close();
+            using var shader = SKShader.CreateRadialGradient(new SKPoint(320f, 520f), 500f,
+                [Colors.WithAlpha(Colors.Hex("#FFF6C8"), 0.85f), Colors.WithAlpha(Colors.Hex("#FFE58A"), 0f)], null, SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { IsAntialias = true, Shader = shader, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 6f) };
+            c.DrawPath(beam, paint);
+        }
+    }
+
+    /// <summary>A sticker banner: notched tails folded behind a cream band with a stitched edge and the word.</summary>
+    private static void Label(SKCanvas c, string text, SKColor color)
+    {
+        var tail = Colors.Hex("#FFC53D");
+        foreach (var flip in new[] { false, true })
+        {
+            float X(float x) => flip ? 380f - x : x;
+            using var t = Shapes.RoundPolygon([new(X(8f), 46f), new(X(70f), 46f), new(X(70f), 118f), new(X(8f), 118f), new(X(28f), 82f)], 5f);
+            Paint.Glossy(c, t, tail, Kit.Outline * 0.6f, false);
+        }
+
+        var band = Shapes.RoundRect(36f, 12f, 308f, 98f, 30f);
+        Paint.DropShadow(c, band, 5f, 4f, 0.3f);
+        Paint.Glossy(c, band, Colors.Hex("#FFF6FB"), Kit.Outline * 0.7f, false, Colors.Outline(color));
+        using var effect = SKPathEffect.CreateDash([10f, 8f], 0f);
+        using var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, Color = Colors.WithAlpha(color, 0.6f), PathEffect = effect };
+        c.DrawPath(Shapes.RoundRect(46f, 21f, 288f, 80f, 24f), stitch);
+        var size = 62f;
+        using (var probe = Fonts.TextPath(text, size, 190f, 80f))
+        {
+            size *= MathF.Min(1f, 272f / probe.Bounds.Width);
+        }
+
+        Kit.Text(c, text, size, 190f, 61f + (size * 0.36f), Colors.Darken(color, 0.12f), SKColors.White, 3f);
     }
 
     private static void Question(SKCanvas c)
     {
-        using var path = Fonts.TextPath("?", 300f, 110f, 250f);
+        using var path = Fonts.TextPath("?", 320f, 120f, 265f);
         Paint.DropShadow(c, path, 8f, 6f, 0.3f);
         Paint.Stroke(c, path, Colors.Plum, 30f);
         Paint.Stroke(c, path, SKColors.White, 14f);

@@ -1,5 +1,5 @@
-// The blind bag skeleton: foil pouch, tear strip, label, question mark, glow and confetti, with
-// the idle bob, the scrubbed tear and the open-all burst.
+// The blind and tutorial bag skeletons: foil pouch, three-piece tear strip, label, question mark, mouth,
+// light and confetti, with the idle bob, the scrubbed tear and the open-all burst.
 using static ContentGen.Bags.Keys;
 
 namespace ContentGen.Bags;
@@ -8,16 +8,22 @@ internal static class BlindBag
 {
     public const float TearEnd = 0.31f;
     private const int Confetti = 10;
-    private static readonly string[] FadingSlots = ["body", "label", "question", "top", "shadow"];
+    private static readonly string[] FadingSlots = ["body", "label", "question", "top_r", "top_m", "top_l", "shadow"];
 
+    /// <summary>The blind bag ("blind_bag") or, for any other name, the tutorial bag in its rainbow foil.</summary>
     public static SkeletonData Build(string name)
     {
+        var tutorial = name != "blind_bag";
         var s = new SkeletonData(name, 600, 800);
+        var tear = Pouch.SkeletonTop - Pouch.Tear;
+        float X(float pictureX) => pictureX - (Pouch.W / 2f);
         s.Bones.AddRange(
         [
             new("root", null), new("shadow", "root", 0, 22), new("bag", "root"),
-            new("body", "bag", 0, 330), new("label", "body", 0, -150), new("question", "body", 0, 60),
-            new("opening", "bag", 0, 616), new("glow", "bag", 0, 640), new("top", "bag", 250, 612),
+            new("body", "bag", 0, 330), new("label", "body", 0, -135), new("question", "body", 0, 92),
+            new("opening", "bag", 0, tear), new("rays", "bag", 0, tear), new("glow", "bag", 0, tear + 30),
+            new("top", "bag", X(Pouch.Hinges[2]), tear), new("top_m", "top", Pouch.Hinges[1] - Pouch.Hinges[2]),
+            new("top_l", "top_m", Pouch.Hinges[0] - Pouch.Hinges[1]), new("rip", "bag", X(54f), tear),
         ]);
         for (var i = 1; i <= Confetti; i++)
         {
@@ -26,48 +32,61 @@ internal static class BlindBag
 
         s.Slots.AddRange(
         [
-            new("shadow", "shadow", "shadow"), new("body", "body", "body"), new("label", "label", "label"),
-            new("question", "question", "question"), new("opening", "opening", null), new("glow", "glow", "glow", Clear),
-            new("top", "top", "top"),
+            new("shadow", "shadow", "shadow"), new("opening", "opening", null), new("rays", "rays", "rays", Clear),
+            new("glow", "glow", "glow", Clear), new("body", "body", "body"), new("label", "label", "label"),
+            new("question", "question", "question"), new("top_r", "top", "top_r"), new("top_m", "top_m", "top_m"),
+            new("top_l", "top_l", "top_l"), new("rip", "rip", null),
         ]);
         for (var i = 1; i <= Confetti; i++)
         {
             s.Slots.Add(new($"confetti_{i}", $"confetti_{i}", null));
         }
 
-        Skins(s);
+        Skins(s, tutorial);
         s.Animations["idle"] = Idle();
         s.Animations["blind_bag"] = Tear();
         s.Animations["blind_bag_explosion"] = Burst();
         return s;
     }
 
-    private static void Skins(SkeletonData s)
+    private static void Skins(SkeletonData s, bool tutorial)
     {
-        Foil(s, "default", "pink", "en");
+        var first = tutorial ? BagParts.Tutorial : BagParts.Foils[0];
+        Dress(s, "default", first, "en");
         s.Attach("default", "shadow", "shadow", new("Sprites/Bags/shadow", 440, 80));
-        s.Attach("default", "question", "question", new("Sprites/Bags/question", 220, 280));
-        s.Attach("default", "opening", "opening", new("Sprites/Bags/opening", 480, 90));
+        s.Attach("default", "question", "question", new("Sprites/Bags/question", 240, 300));
+        s.Attach("default", "opening", "opening", new("Sprites/Bags/opening", 500, BagParts.OpeningH, 0, BagParts.OpeningLip - (BagParts.OpeningH / 2f)));
+        s.Attach("default", "rays", "rays", new("Sprites/Bags/rays", 640, 520, 0, 260));
         s.Attach("default", "glow", "glow", new("Sprites/Bags/glow", 420, 420));
+        s.Attach("default", "rip", "rip", new("Sprites/Particles/sparkle", 110, 110));
         for (var i = 1; i <= Confetti; i++)
         {
             s.Attach("default", $"confetti_{i}", "confetti", new($"Sprites/Particles/confetti_{((i - 1) % 6) + 1}", 56, 56));
         }
 
-        foreach (var (foil, _) in BagParts.Foils)
+        foreach (var foil in BagParts.Foils)
         {
             foreach (var (code, _) in BagParts.Labels)
             {
-                Foil(s, $"bag_{foil}_{code}", foil, code);
+                // The tutorial bag keeps its one rainbow foil under every skin name; only the label's language follows.
+                Dress(s, $"bag_{foil.Name}_{code}", tutorial ? BagParts.Tutorial : foil, code);
             }
         }
     }
 
-    private static void Foil(SkeletonData s, string skin, string foil, string code)
+    private static void Dress(SkeletonData s, string skin, Foil foil, string code)
     {
-        s.Attach(skin, "body", "body", new($"Sprites/Bags/body_{foil}", BagParts.BodyW, BagParts.BodyH));
-        s.Attach(skin, "top", "top", new($"Sprites/Bags/top_{foil}", BagParts.TopW, BagParts.TopH, -250, 67));
-        s.Attach(skin, "label", "label", new($"Sprites/Bags/label_{foil}_{code}", 380, 130));
+        s.Attach(skin, "body", "body", new($"Sprites/Bags/body_{foil.Name}", Pouch.W + (2 * Pouch.Pad), Pouch.H - Pouch.BodyTop + (2 * Pouch.Pad), 0, Pouch.SkeletonTop - ((Pouch.H + Pouch.BodyTop) / 2f) - 330));
+        for (var i = 0; i < Pouch.Segments.Length; i++)
+        {
+            var (l, r) = Pouch.Segments[i];
+            var name = BagParts.StripNames[i];
+            var x = ((l + r) / 2f) - Pouch.Hinges[i];
+            var y = Pouch.Tear - (Pouch.StripH / 2f);
+            s.Attach(skin, $"top_{name}", $"top_{name}", new($"Sprites/Bags/top_{foil.Name}_{name}", r - l + (2 * Pouch.Pad), Pouch.StripH + (2 * Pouch.Pad), x, y));
+        }
+
+        s.Attach(skin, "label", "label", new($"Sprites/Bags/label_{foil.Name}_{code}", 418, 143));
     }
 
     /// <summary>Keys every part back to its resting state at time 0, so any animation starts clean.</summary>
@@ -75,12 +94,18 @@ internal static class BlindBag
     {
         if (strip)
         {
-            a.Bone("top").Translate.Add(V(0, 0, 0));
-            a.Bone("top").Rotate.Add(A(0, 0));
-            a.Slot("top").Color.Add(C(0, Opaque));
+            foreach (var bone in new[] { "top", "top_m", "top_l" })
+            {
+                a.Bone(bone).Translate.Add(V(0, 0, 0));
+                a.Bone(bone).Rotate.Add(A(0, 0));
+            }
+
+            a.Slot("top_r").Color.Add(C(0, Opaque));
         }
 
         a.Slot("opening").Attachment.Add(new(0, null));
+        a.Slot("rip").Attachment.Add(new(0, null));
+        a.Slot("rays").Color.Add(C(0, Clear));
         for (var i = 1; i <= Confetti; i++)
         {
             a.Slot($"confetti_{i}").Attachment.Add(new(0, null));
@@ -97,6 +122,7 @@ internal static class BlindBag
         bag.Rotate.Add(A(0, 0));
         a.Bone("shadow").Scale.AddRange([S(0, 1, "smooth"), S(0.6f, 0.88f, "smooth"), S(1.2f, 1)]);
         a.Bone("question").Scale.AddRange([S(0, 1, "smooth"), S(0.6f, 1.06f, "smooth"), S(1.2f, 1)]);
+        a.Bone("question").Rotate.AddRange([A(0, -4, "smooth"), A(0.6f, 4, "smooth"), A(1.2f, -4)]);
         a.Slot("glow").Color.Add(C(0, Clear));
         foreach (var slot in FadingSlots)
         {
@@ -106,25 +132,48 @@ internal static class BlindBag
         return a;
     }
 
-    /// <summary>The tear: the strip peels off along the line and is clear of the bag at 0.31 s, then a glow rises.</summary>
+    /// <summary>
+    /// The tear: the strip peels from the notch rightwards, one segment after the other, hinged on the
+    /// tear front, and hangs only by the far edge at 0.31 s; then it flies off, and light pours out of the mouth.
+    /// </summary>
     private static AnimationData Tear()
     {
         var a = new AnimationData(1.0f);
         Rest(a, false);
+        var left = a.Bone("top_l");
+        left.Rotate.AddRange([A(0, 0), A(0.11f, -24, "smooth"), A(TearEnd, -30, "smooth"), A(0.6f, -40)]);
+        left.Translate.Add(V(0, 0, 0));
+        var middle = a.Bone("top_m");
+        middle.Rotate.AddRange([A(0, 0), A(0.1f, 0), A(0.21f, -16, "smooth"), A(TearEnd, -20, "smooth"), A(0.6f, -30)]);
+        middle.Translate.Add(V(0, 0, 0));
         var top = a.Bone("top");
-        top.Rotate.AddRange([A(0, 0), A(0.16f, -14), A(TearEnd, -20, "smooth"), A(0.7f, -75)]);
-        top.Translate.AddRange([V(0, 0, 0), V(0.16f, 4, 14), V(TearEnd, 24, 58, "smooth"), V(0.7f, 320, 240)]);
-        a.Slot("top").Color.AddRange([C(0, Opaque), C(0.45f, Opaque), C(0.7f, Clear)]);
-        a.Slot("opening").Attachment.Add(new(0.12f, "opening"));
-        a.Slot("glow").Color.AddRange([C(0, Clear), C(TearEnd, Clear, "smooth"), C(0.55f, Opaque), C(1.0f, "#FFFFFFD0")]);
-        a.Bone("glow").Scale.AddRange([S(0, 0.3f), S(TearEnd, 0.3f, "smooth"), S(0.6f, 1.25f, "smooth"), S(1.0f, 1.1f)]);
+        top.Rotate.AddRange([A(0, 0), A(0.2f, 0), A(TearEnd, -12, "smooth"), A(0.7f, -55)]);
+        top.Translate.AddRange([V(0, 0, 0), V(TearEnd, 0, 0, "smooth"), V(0.7f, 300, 260)]);
+        foreach (var slot in new[] { "top_r", "top_m", "top_l" })
+        {
+            a.Slot(slot).Color.AddRange([C(0, Opaque), C(0.45f, Opaque), C(0.68f, Clear)]);
+        }
+
+        var rip = a.Bone("rip");
+        rip.Translate.AddRange([V(0, 0, 0), V(TearEnd, Pouch.Hinges[2] - 54f, 0)]);
+        rip.Scale.AddRange([S(0, 0.6f), S(0.08f, 1.1f), S(0.16f, 0.7f), S(0.24f, 1.1f), S(TearEnd, 0.8f)]);
+        rip.Rotate.AddRange([A(0, 0), A(TearEnd, 180)]);
+        a.Slot("rip").Attachment.AddRange([new(0.01f, "rip"), new(TearEnd + 0.02f, null)]);
+        a.Slot("opening").Attachment.Add(new(0.02f, "opening"));
+        a.Slot("glow").Color.AddRange([C(0, Clear), C(0.12f, "#FFFFFF30"), C(TearEnd, "#FFFFFF70", "smooth"), C(0.55f, Opaque), C(1.0f, "#FFFFFFD0")]);
+        a.Bone("glow").Scale.AddRange([S(0, 0.3f), S(TearEnd, 0.55f, "smooth"), S(0.6f, 1.25f, "smooth"), S(1.0f, 1.1f)]);
+        a.Slot("rays").Color.AddRange([C(TearEnd, Clear, "smooth"), C(0.55f, Opaque), C(1.0f, "#FFFFFFC0")]);
+        a.Bone("rays").Scale.AddRange([V(0, 0.3f, 0.1f), V(TearEnd, 0.5f, 0.2f, "smooth"), V(0.6f, 1.05f, 1.1f, "smooth"), S(1.0f, 1)]);
+        a.Bone("rays").Rotate.AddRange([A(0, 0), A(TearEnd, 0), A(1.0f, 6)]);
         var bag = a.Bone("bag");
-        bag.Rotate.AddRange([A(0, 0), A(TearEnd, -2.5f, "smooth"), A(0.5f, 1.5f, "smooth"), A(0.7f, 0)]);
-        bag.Scale.AddRange([S(0, 1), S(TearEnd, 1, "smooth"), V(0.42f, 1.05f, 0.95f, "smooth"), S(0.6f, 1)]);
+        bag.Rotate.AddRange([A(0, 0), A(TearEnd, -1.5f, "smooth"), A(0.45f, 1f, "smooth"), A(0.6f, 0)]);
+        // Only a sideways puff once open: the lip stays where the item rises through it.
+        bag.Scale.AddRange([S(0, 1), S(TearEnd, 1, "smooth"), V(0.4f, 1.05f, 1f, "smooth"), V(0.5f, 0.98f, 1f, "smooth"), S(0.6f, 1)]);
         bag.Translate.Add(V(0, 0, 0));
-        a.Bone("question").Scale.AddRange([S(0, 1), S(TearEnd, 1, "smooth"), S(0.5f, 1.15f, "smooth"), S(0.7f, 1)]);
+        a.Bone("question").Scale.AddRange([S(0, 1), S(TearEnd, 1, "smooth"), S(0.5f, 1.12f, "smooth"), S(0.7f, 1)]);
+        a.Bone("question").Rotate.Add(A(0, 0));
         a.Bone("shadow").Scale.Add(S(0, 1));
-        foreach (var slot in FadingSlots.Where(x => x != "top"))
+        foreach (var slot in FadingSlots.Where(x => !x.StartsWith("top", StringComparison.Ordinal)))
         {
             a.Slot(slot).Color.Add(C(0, Opaque));
         }
@@ -137,6 +186,7 @@ internal static class BlindBag
     {
         var a = new AnimationData(1.2f);
         Rest(a);
+        a.Bone("question").Rotate.Add(A(0, 0));
         var bag = a.Bone("bag");
         bag.Translate.Add(V(0, 0, 0));
         bag.Scale.AddRange([S(0, 1, "smooth"), S(0.35f, 1.16f), S(0.7f, 1.22f, "smooth"), S(0.82f, 1.4f)]);

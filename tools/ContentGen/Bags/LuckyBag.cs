@@ -214,7 +214,8 @@ internal static class LuckyBag
                 a.Slot($"sparkle_{i}").Attachment.Clear();
                 a.Slot($"sparkle_{i}").Attachment.Add(new(0, "sparkle"));
                 var phase = i * 0.3f;
-                a.Bone($"sparkle_{i}").Scale.AddRange([S(0, 1), S(phase, 0.6f, "smooth"), S(phase + 0.4f, 1.15f, "smooth"), S(1.2f, 1)]);
+                // The peak stays inside the 1.2 s loop, so the keys never go back in time.
+                a.Bone($"sparkle_{i}").Scale.AddRange([S(0, 1), S(phase, 0.6f, "smooth"), S(MathF.Min(phase + 0.4f, 1.1f), 1.15f, "smooth"), S(1.2f, 1)]);
             }
         }
 

@@ -1,0 +1,35 @@
+// CollectionPopupUI (template): a tall cream panel under a title ribbon, a back button on its
+// corner and a scroll list that holds the rows of theme cards.
+using Engine.Core;
+using Engine.UI;
+using Engine.UI.Layout;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed partial class CollectionPopupUI
+{
+    private const float PANEL_WIDTH = 1000f;
+    private const float PANEL_HEIGHT = 1640f;
+    private const float LIST_TOP = 120f;
+    private const float LIST_BOTTOM = 50f;
+    private const float ROW_SPACING = 36f;
+
+    /// <summary>Builds the view template of the collection popup.</summary>
+    public static void BuildTemplate(SceneObject root)
+    {
+        var page = root.AddComponent<RectTransform>().Stretched();
+        var view = root.AddComponent<CollectionPopupUI>();
+        view.UILayer = EUILayer.Popup;
+        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
+        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_HEIGHT).Place(AnchorPreset.Center, 0, 20);
+        view.RectPopup = panel.RectTransform;
+        float listHeight = PANEL_HEIGHT - LIST_TOP - LIST_BOTTOM;
+        view.Scroll = UiFactory.CreateScrollList(panel, "List", PANEL_WIDTH - 40, listHeight, ROW_SPACING, new Padding(0, 0, 30, 30))
+            .Place(AnchorPreset.TopCenter, 0, -LIST_TOP);
+        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, 70);
+        ribbon.RaycastTarget = false;
+        UiLabels.CreateTitle(ribbon, "TitleText", "collection_title", 58, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
+        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, -30, 30);
+    }
+}

@@ -1,0 +1,53 @@
+// RateUsPopupUI (template): a cream panel under a title ribbon with the question, five star
+// slots (an empty star under a filled one that lights up) and the green submit button.
+using Engine.Core;
+using Engine.UI;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed partial class RateUsPopupUI
+{
+    public const int STAR_COUNT = 5;
+
+    private const float PANEL_WIDTH = 944f;
+    private const float PANEL_HEIGHT = 760f;
+    private const float STAR_SIZE = 150f;
+    private const float STAR_SPACING = 14f;
+
+    /// <summary>Builds the view template of the rating popup.</summary>
+    public static void BuildTemplate(SceneObject root)
+    {
+        var page = root.AddComponent<RectTransform>().Stretched();
+        var view = root.AddComponent<RateUsPopupUI>();
+        view.UILayer = EUILayer.Popup;
+        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
+        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_HEIGHT).Place(AnchorPreset.Center, 0, 40);
+        view.ContentPanel = panel.RectTransform;
+        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, 70);
+        ribbon.RaycastTarget = false;
+        UiLabels.CreateTitle(ribbon, "TitleText", "rate_title", 56, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
+        var message = UiLabels.Localize(UiFactory.CreateText(panel, "Message", "", 50, UiLabels.Plum), "rate_message");
+        message.Place(AnchorPreset.TopCenter, 0, -150).Sized(820, 130);
+        BuildStars(view, panel);
+        var submit = UiFactory.CreateButton(panel, "SubmitButton", UiSprites.Get("button_green"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 80);
+        UiLabels.CreateTitle(submit, "Label", "rate_submit", 60, UiLabels.TitleOutline).Stretched(40, 40, 18, 30).OutlineColor = Engine.Rendering.Color.FromHex("#3E8E41");
+        view.SubmitBTN = submit;
+    }
+
+    private static void BuildStars(RateUsPopupUI view, Image panel)
+    {
+        var buttons = new Engine.UI.Widgets.Button[STAR_COUNT];
+        var stars = new Image[STAR_COUNT];
+        float pitch = STAR_SIZE + STAR_SPACING;
+        for (int i = 0; i < STAR_COUNT; i++)
+        {
+            buttons[i] = UiFactory.CreateButton(panel, "Star" + i, UiSprites.Get("star_empty"), "", null, STAR_SIZE, STAR_SIZE)
+                .Place(AnchorPreset.Center, (i - ((STAR_COUNT - 1) / 2f)) * pitch, -20);
+            stars[i] = UiFactory.CreateImage(buttons[i], "Filled", UiSprites.Get("star_filled")).Stretched();
+            stars[i].RaycastTarget = false;
+        }
+        view.RateButtons = buttons;
+        view.StarImages = stars;
+    }
+}

@@ -1,0 +1,66 @@
+// CompletePopupUI (template): the coin panel above the panel; in the panel the total line, the
+// grid of reward cells, the pulsing advert claim (green, play badge, twice the coins) and the
+// quieter plain claim under it, each with its coin amount.
+using Engine.Core;
+using Engine.Localization;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Widgets;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed partial class CompletePopupUI
+{
+    private const float PANEL_HEIGHT = 1240f;
+    private const float PANEL_Y = 68f;
+    private const float COIN_PANEL_TOP = 80f;
+    private const float TOTAL_TOP = 120f;
+    private const float GRID_TOP = 236f;
+    private const float ADS_TOP = 836f;
+    private const float CLAIM_TOP = 1020f;
+    private const float ADS_WIDTH = 720f;
+    private const float CLAIM_WIDTH = 520f;
+    private const float COIN_SIZE = 84f;
+
+    /// <summary>Builds the view template of the completion popup.</summary>
+    public static void BuildTemplate(SceneObject root)
+    {
+        var page = root.AddComponent<RectTransform>().Stretched();
+        var view = root.AddComponent<CompletePopupUI>();
+        view.UILayer = EUILayer.Popup;
+        var panel = RoundEndLayout.CreatePanel(page, "complete_title", PANEL_HEIGHT, PANEL_Y);
+        view.PanelRect = panel.RectTransform;
+        view.CurrencyPanelUI = CurrencyPanelUI.Create(page, listenToEvent: false).Place(AnchorPreset.TopCenter, 0, -COIN_PANEL_TOP);
+        var total = UiFactory.CreateText(panel, "TotalReward", "", 60, UiLabels.Plum)
+            .Place(AnchorPreset.TopCenter, 0, -TOTAL_TOP).Sized(RoundEndLayout.PANEL_WIDTH - 120, 90);
+        total.BestFit = true;
+        total.Wrap = false;
+        view.TotalRewardLocalize = UiLabels.Localize(total, "complete_total").GetComponent<LocalizedText>()!;
+        var cells = new List<RewardItemUI>();
+        RewardGrid.Create(panel, GRID_TOP, cells);
+        cells.ForEach(view.AddItem);
+        (view.ClaimAdsBTN, view.AdsAmountTMP) = CreateClaim(panel, "ClaimAdsButton", "button_ads", "complete_claim_double", RoundEndLayout.GreenShade, ADS_WIDTH, 150, ADS_TOP);
+        (view.ClaimBTN, view.AmountTMP) = CreateClaim(panel, "ClaimButton", "button_blue", "complete_claim", RoundEndLayout.BlueShade, CLAIM_WIDTH, 50, CLAIM_TOP);
+    }
+
+    // The label on the left part of the button, the coin and its amount on the right part.
+    private static (Button Button, Text Amount) CreateClaim(Image panel, string name, string sprite, string key, Color shade, float width, float leftInset, float top)
+    {
+        float amountWidth = 150f;
+        float coinRight = 36f + amountWidth;
+        var button = UiFactory.CreateButton(panel, name, UiSprites.Get(sprite), "", null, width, RoundEndLayout.BUTTON_HEIGHT)
+            .Place(AnchorPreset.TopCenter, 0, -top);
+        var label = UiLabels.CreateTitle(button, "Label", key, 60, shade).Stretched(leftInset, coinRight + COIN_SIZE + 16, 26, 42);
+        label.Alignment = TextAnchor.MiddleCenter;
+        var coin = UiFactory.CreateImage(button, "Coin", UiSprites.Coin).Place(AnchorPreset.MiddleRight, -coinRight, 6).Sized(COIN_SIZE, COIN_SIZE);
+        coin.RaycastTarget = false;
+        var amount = UiFactory.CreateText(button, "Amount", "0", 64, Color.White, TextAnchor.MiddleLeft)
+            .Place(AnchorPreset.MiddleRight, -30, 4).Sized(amountWidth, 100);
+        amount.BestFit = true;
+        amount.Wrap = false;
+        amount.OutlineWidth = 5;
+        amount.OutlineColor = shade;
+        return (button, amount);
+    }
+}

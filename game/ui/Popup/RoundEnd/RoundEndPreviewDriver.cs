@@ -1,0 +1,89 @@
+// RoundEndPreviewDriver: waits for the boot to finish its loading screen, draws rounds of the first
+// theme until one settles with the bonus count the stage asks for, and opens the stage's popup.
+using System.Collections;
+using DivavAro.Config;
+using DivavAro.Core;
+using DivavAro.Gameplay;
+using DivavAro.SaveData;
+using DivavAro.Theme;
+using DivavAro.Utils;
+using Engine.Core;
+using Engine.Tasks;
+using Halvex;
+
+namespace DivavAro.UI;
+
+internal sealed class RoundEndPreviewDriver : Component
+{
+    private const EThemeName THEME = EThemeName.Theme_2;
+    private const int DRAWS = 7;
+    private const int MAX_TRIES = 10000;
+
+    public string Stage { get; set; } = "";
+
+    // The driver outlives the boot scene it loads.
+    protected override void Start()
+    {
+        Host.Scenes.KeepAcrossLoads(SceneObject);
+        Host.Scenes.LoadScene(Define.SceneName.BOOT);
+        StartTask(CRRun());
+    }
+
+    private IEnumerator CRRun()
+    {
+        yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
+        yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
+        var user = UserData.I!;
+        user.IsDoneTearDurirIziTutorial = Stage != "tutorial_tear";
+        user.IsDoneOpenAllTutorial = !Stage.StartsWith("tutorial", StringComparison.Ordinal);
+        user.Coin = 1250;
+        var items = GameController.I!.ItemController;
+        items.SetTheme(THEME);
+        items.SetWish(ThemeManager.I.ThemeItemsDic[THEME][2]);
+        switch (Stage)
+        {
+            case "endround1":
+            case "endround2":
+            case "endround3":
+                DrawRound(Stage[^1] - '0');
+                Open(Define.UIName.END_ROUND_POPUP, RewardMaps.WishFirst(items.RoundRewards, items.CurWishId));
+                break;
+            case "complete":
+                DrawRound(0);
+                Open(Define.UIName.COMPLETE_POPUP, RewardMaps.WishFirst(items.TotalRewards, items.CurWishId));
+                break;
+            case "tutorial_tear":
+                // A new player's round opens the tear tutorial by itself.
+                RoundConsoleCommands.StartRound(THEME, 5, 3);
+                break;
+            case "tutorial_open_all":
+                RoundConsoleCommands.StartRound(THEME, 4, 3);
+                UIManager.I!.Open(Define.UIName.TUTORIAL_OPEN_ALL, null);
+                break;
+            default:
+                break;
+        }
+    }
+
+    // Draws a few bags and settles them, over again until the settlement earns `bonus` bags.
+    private static void DrawRound(int bonus)
+    {
+        var items = GameController.I!.ItemController;
+        for (int tries = 0; tries < MAX_TRIES; tries++)
+        {
+            items.Init();
+            for (int i = 0; i < DRAWS; i++)
+            {
+                items.UnlockNewReward();
+            }
+            items.CalculateRewards();
+            if (items.BonusBagCount == bonus)
+            {
+                return;
+            }
+        }
+    }
+
+    private static void Open(string path, OrderedDictionary<int, int> rewards) =>
+        ((IRewardListPopup)UIManager.I!.Open(path, null)).SetData(rewards);
+}

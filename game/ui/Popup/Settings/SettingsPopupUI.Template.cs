@@ -1,0 +1,87 @@
+// SettingsPopupUI (template): the settings board over a dim page: its title on the pink band, a
+// close button on its corner, and one row per setting laid on the board's own row slots: music,
+// sound and vibration switches, the language with its arrows, and (large form) the home row.
+using Engine.Core;
+using Engine.UI;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed partial class SettingsPopupUI
+{
+    // Measured on settings_small / settings_big: the first row slot's top edge and the slot pitch.
+    private const float FIRST_ROW_TOP = 230f;
+    private const float ROW_PITCH = 170f;
+    private const float ROW_WIDTH = 800f;
+    private const float ROW_HEIGHT = 130f;
+    private const float TOGGLE_SIZE = 116f;
+    private const float ARROW_SIZE = 100f;
+
+    /// <summary>Builds the view template of the settings popup (small form until SetData says otherwise).</summary>
+    public static void BuildTemplate(SceneObject root)
+    {
+        var page = root.AddComponent<RectTransform>().Stretched();
+        var view = root.AddComponent<SettingsPopupUI>();
+        view.UILayer = EUILayer.Popup;
+        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
+        view.SmallPopupSprite = UiSprites.Get("settings_small");
+        view.BigPopupSprite = UiSprites.Get("settings_big");
+        var panel = UiFactory.CreateImage(page, "Popup", view.SmallPopupSprite).Place(AnchorPreset.Center, 0, 40);
+        panel.SetNativeSize();
+        view.PopupImage = panel;
+        view.PopupRect = panel.RectTransform;
+        UiLabels.CreateTitle(panel, "Title", "settings_title", 72, UiLabels.TitleOutline).Place(AnchorPreset.TopCenter, 0, -26).Sized(600, 110);
+        view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 30, 30);
+        view.MusicBTN = SwitchRow(panel, 0, "Music", "settings_music", "icon_music");
+        view.SoundBTN = SwitchRow(panel, 1, "Sound", "settings_sound", "icon_sound");
+        view.HapticBTN = SwitchRow(panel, 2, "Haptic", "settings_haptics", "icon_haptics");
+        BuildLanguageRow(view, Row(panel, 3, "Language"));
+        BuildHomeRows(view, panel);
+    }
+
+    private static RectTransform Row(Image panel, int index, string name) =>
+        UiFactory.CreateRect(panel, name + "Row").Place(AnchorPreset.TopCenter, 0, -(FIRST_ROW_TOP + (index * ROW_PITCH))).Sized(ROW_WIDTH, ROW_HEIGHT);
+
+    private static Text RowLabel(RectTransform row, string key, float width)
+    {
+        var label = UiLabels.Localize(UiFactory.CreateText(row, "Label", "", 52, UiLabels.Plum, TextAnchor.MiddleLeft), key);
+        label.BestFit = true;
+        label.Wrap = false;
+        label.Place(AnchorPreset.MiddleLeft, 44, 0).Sized(width, 90);
+        return label;
+    }
+
+    private static ToggleButtonUI SwitchRow(Image panel, int index, string name, string key, string icon)
+    {
+        var row = Row(panel, index, name);
+        RowLabel(row, key, 520);
+        return ToggleButtonUI.Create(row, name + "Button", icon, TOGGLE_SIZE).Place(AnchorPreset.MiddleRight, -36, 0);
+    }
+
+    private static void BuildLanguageRow(SettingsPopupUI view, RectTransform row)
+    {
+        RowLabel(row, "settings_language", 290);
+        view.NextLanguageBTN = UiFactory.CreateButton(row, "NextLanguageButton", UiSprites.Get("icon_arrow_right"), "", null, ARROW_SIZE, ARROW_SIZE)
+            .Place(AnchorPreset.MiddleRight, -30, 0);
+        view.PrevLanguageBTN = UiFactory.CreateButton(row, "PrevLanguageButton", UiSprites.Get("icon_arrow_left"), "", null, ARROW_SIZE, ARROW_SIZE)
+            .Place(AnchorPreset.MiddleRight, -30 - ARROW_SIZE - 250, 0);
+        var language = UiLabels.Localize(UiFactory.CreateText(row, "LanguageName", "", 46, UiLabels.Plum), "settings_language_name");
+        language.BestFit = true;
+        language.Wrap = false;
+        view.LanguageTMP = language.Place(AnchorPreset.MiddleRight, -30 - ARROW_SIZE - 8, 0).Sized(234, 90);
+    }
+
+    // The hint on the fifth slot, the home button on the sixth, shown and hidden together.
+    private static void BuildHomeRows(SettingsPopupUI view, Image panel)
+    {
+        var home = UiFactory.CreateRect(panel, "Home").Place(AnchorPreset.TopCenter, 0, -(FIRST_ROW_TOP + (4 * ROW_PITCH))).Sized(ROW_WIDTH, ROW_HEIGHT + ROW_PITCH);
+        var hint = UiLabels.Localize(UiFactory.CreateText(home, "Hint", "", 40, UiLabels.Plum), "settings_home_hint");
+        hint.BestFit = true;
+        hint.Place(AnchorPreset.TopCenter, 0, -16).Sized(ROW_WIDTH - 80, 100);
+        var button = UiFactory.CreateButton(home, "HomeButton", UiSprites.Get("button_pink"), "", null, 520, ROW_HEIGHT - 10).Place(AnchorPreset.BottomCenter, 0, 5);
+        UiFactory.CreateImage(button, "Icon", UiSprites.Get("icon_home")).Place(AnchorPreset.MiddleLeft, 70, 0).Sized(96, 96).RaycastTarget = false;
+        UiLabels.CreateTitle(button, "Label", "settings_home", 54, UiLabels.TitleOutline).Stretched(130, 40, 14, 22);
+        view.HomeBTN = button;
+        view.HomeGroup = home;
+    }
+}

@@ -1,0 +1,76 @@
+// BuyTurnPopupUI: the turn shop: open-all turns for an advert or for coins. While open it answers
+// the "OpenAllTurnLeft" parameter of translated texts. A coin offer is charged here and needs
+// no advert; a shortage shows the notice and grants nothing.
+using System.Globalization;
+using DivavAro.Core;
+using DivavAro.SaveData;
+using DivavAro.Utils;
+using Engine.Localization;
+using Engine.UI;
+using Engine.UI.Widgets;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed partial class BuyTurnPopupUI : BaseUIView, ILocalizationParameterSource
+{
+    public const string TURN_LEFT_PARAMETER = "OpenAllTurnLeft";
+    public const float PUNCH = 0.15f;
+    public const float PUNCH_DURATION = 0.15f;
+
+    private readonly List<BuyTurnItemUI> _items = [];
+
+    public RectTransform PopupRect { get; set; } = null!;
+
+    public Button BackBTN { get; set; } = null!;
+
+    /// <summary>The offers in display order.</summary>
+    public IReadOnlyList<BuyTurnItemUI> Items => _items;
+
+    public string? GetParameterValue(string paramName) =>
+        paramName == TURN_LEFT_PARAMETER ? UserData.I!.OpenAllTurnLeft.ToString(CultureInfo.InvariantCulture) : null;
+
+    public override void OnOpen()
+    {
+        GameLocalization.I?.RegisterGlobalParameters(this);
+        BackBTN.OnClick.AddListener(OnBackButtonClicked);
+        Utilities.DOPunchScalePopup(PopupRect, PUNCH, PUNCH_DURATION, null);
+        foreach (var item in _items)
+        {
+            item.OnBuy = () => Grant(item.Model);
+        }
+    }
+
+    public override void OnClose()
+    {
+        GameLocalization.I?.UnregisterGlobalParameters(this);
+        BackBTN.OnClick.RemoveListener(OnBackButtonClicked);
+    }
+
+    private void Grant(BuyTurnItemUI.ItemModel offer)
+    {
+        var user = UserData.I!;
+        if (offer.Type == BuyTurnItemUI.EType.Buy)
+        {
+            if (user.Coin < offer.Price)
+            {
+                Utilities.ShowNotEnoughCurrencyPopup();
+                return;
+            }
+            GameSound.I.PlaySFX(Define.SoundPath.PURCHASE_ITEM);
+            user.Coin -= offer.Price;
+        }
+        else
+        {
+            GameSound.I.PlayButtonClick();
+        }
+        user.OpenAllTurnLeft += offer.Turn;
+        CloseSelf(false);
+    }
+
+    private void OnBackButtonClicked()
+    {
+        GameSound.I.PlayButtonClick();
+        CloseSelf(false);
+    }
+}

@@ -1,0 +1,99 @@
+// PopupPreviewDriver: waits for the boot to finish its loading screen, sets up the player (new or
+// returning with coins), then opens the popup of the preview's stage the way the game reaches it.
+using System.Collections;
+using DivavAro.Config;
+using DivavAro.Core;
+using DivavAro.Gameplay;
+using DivavAro.SaveData;
+using DivavAro.Theme;
+using DivavAro.Utils;
+using Engine.Core;
+using Engine.Tasks;
+using Halvex;
+
+namespace DivavAro.UI;
+
+internal sealed class PopupPreviewDriver : Component
+{
+    private const string NEW_PLAYER_SUFFIX = "-new";
+    private const EThemeName THEME = EThemeName.Theme_2;
+
+    private const int BAGS = 9;
+    private const int WISH_PLACE = 3;
+
+    public string Stage { get; set; } = "";
+
+    // The driver outlives the boot scene it loads.
+    protected override void Start()
+    {
+        Host.Scenes.KeepAcrossLoads(SceneObject);
+        Host.Scenes.LoadScene(Define.SceneName.BOOT);
+        StartTask(CRRun());
+    }
+
+    private IEnumerator CRRun()
+    {
+        yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
+        yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
+        bool newPlayer = Stage.EndsWith(NEW_PLAYER_SUFFIX, StringComparison.Ordinal);
+        if (!newPlayer)
+        {
+            var user = UserData.I!;
+            user.IsDoneTearDurirIziTutorial = true;
+            user.IsDoneOpenAllTutorial = true;
+            user.Coin = 1250;
+        }
+        GameController.I!.ItemController.SetTheme(THEME);
+        Show(newPlayer ? Stage[..^NEW_PLAYER_SUFFIX.Length] : Stage);
+    }
+
+    // Nine bags: the wish twice, one item three times, four single items.
+    private static OrderedDictionary<int, int> SampleRun()
+    {
+        var items = ThemeManager.I.ThemeItemsDic[THEME];
+        return new OrderedDictionary<int, int>
+        {
+            [items[WISH_PLACE - 1]] = 2, [items[0]] = 3, [items[5]] = 1, [items[7]] = 1, [items[8]] = 1, [items[10]] = 1,
+        };
+    }
+
+    private void Show(string stage)
+    {
+        var ui = UIManager.I!;
+        // Every popup but the rules follows the theme menu, which closes when a theme is chosen.
+        if (stage != "rules")
+        {
+            ui.Close(Define.UIName.SELECT_THEME_MENU, false);
+        }
+        switch (stage)
+        {
+            case "bags":
+                ui.Open(Define.UIName.BUY_BLIND_BAG_POPUP, null);
+                break;
+            case "turns":
+                RoundConsoleCommands.StartRound(THEME, BAGS, WISH_PLACE);
+                ui.Open(Define.UIName.BUY_TURN_POPUP, null);
+                break;
+            case "openall":
+                RoundConsoleCommands.StartRound(THEME, BAGS, WISH_PLACE);
+                ui.Open<OpenAllPopupUI>(Define.UIName.OPEN_ALL_REWARD_POPUP, null).SetData(SampleRun());
+                break;
+            case "wish":
+                ui.Open(Define.UIName.WISH_POPUP, null);
+                break;
+            case "wish-picked":
+                ui.Open<WishPopupUI>(Define.UIName.WISH_POPUP, null).Items[2].Button.OnClick.Invoke();
+                break;
+            case "rules":
+                ui.Open(Define.UIName.RULE_POPUP, null);
+                break;
+            case "choose":
+                var wish = ui.Open<WishPopupUI>(Define.UIName.WISH_POPUP, null);
+                wish.Items[2].Button.OnClick.Invoke();
+                CallLater(0.5f, wish.ChooseBTN.OnClick.Invoke);
+                break;
+            default:
+                break;
+        }
+    }
+}

@@ -1,0 +1,90 @@
+// ShopLayout: the parts the shop, wish and rules popups are built from: the dim page with the
+// rounded panel under its title ribbon, the three kinds of buttons (primary yellow, coin price,
+// advert with the play badge) and the pointing hand.
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Engine.UI.Layout;
+using Engine.UI.Widgets;
+
+namespace DivavAro.UI;
+
+public static class ShopLayout
+{
+    public const float SIDE_MARGIN = 48f;
+    public const float PANEL_WIDTH = 1080f - (2 * SIDE_MARGIN);
+    public const float RIBBON_HEIGHT = 150f;
+    public const float BUTTON_HEIGHT = 136f;
+
+    public static readonly Color YellowShade = Color.FromHex("#A8561C");
+    public static readonly Color PinkShade = Color.FromHex("#9C2F66");
+    public static readonly Color GreenShade = Color.FromHex("#1E7A44");
+    public static readonly Color BlueShade = Color.FromHex("#2F5C9C");
+
+    /// <summary>A dim layer that takes every press, and a rounded panel centred <paramref name="y"/>
+    /// above the middle of the page, with a title ribbon astride its top edge.</summary>
+    public static Image CreatePanel(RectTransform page, string titleKey, float height, float y)
+    {
+        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
+        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, height).Place(AnchorPreset.Center, 0, y);
+        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 780, RIBBON_HEIGHT).Place(AnchorPreset.TopCenter, 0, 70);
+        ribbon.RaycastTarget = false;
+        UiLabels.CreateTitle(ribbon, "TitleText", titleKey, 60, UiLabels.TitleOutline).Stretched(130, 130, 22, 34);
+        return panel;
+    }
+
+    /// <summary>The round icon button at the panel's top-left corner that leaves the popup.</summary>
+    public static Button CreateBackButton(Image panel) =>
+        UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, -28, 40);
+
+    /// <summary>The primary action: a yellow button with a translated label.</summary>
+    public static Button CreatePrimaryButton(Component parent, string name, string key, float width, float height = BUTTON_HEIGHT)
+    {
+        var button = UiFactory.CreateButton(parent, name, UiSprites.Get("button_yellow"), "", null, width, height);
+        UiLabels.CreateTitle(button, "Label", key, 62, YellowShade).Stretched(36, 36, 14, 26);
+        return button;
+    }
+
+    /// <summary>A pink button showing the coin and the price; returns the price text through <paramref name="price"/>.</summary>
+    public static Button CreateCoinButton(Component parent, string name, float width, out Text price)
+    {
+        var button = UiFactory.CreateButton(parent, name, UiSprites.Get("button_pink"), "", null, width, BUTTON_HEIGHT);
+        var row = UiFactory.CreateRect(button, "Price").Stretched(30, 30, 10, 16);
+        var layout = row.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 12;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        UiFactory.CreateImage(row, "Coin", UiSprites.Coin).Sized(88, 88).RaycastTarget = false;
+        price = UiFactory.CreateText(row, "Amount", "0", 62, Color.White);
+        price.OutlineWidth = 4;
+        price.OutlineColor = PinkShade;
+        price.Wrap = false;
+        return button;
+    }
+
+    /// <summary>A green advert button: the play badge is part of its picture, the label takes the rest.</summary>
+    public static Button CreateAdsButton(Component parent, string name, string key, float width)
+    {
+        var button = UiFactory.CreateButton(parent, name, UiSprites.Get("button_ads"), "", null, width, BUTTON_HEIGHT);
+        UiLabels.CreateTitle(button, "Label", key, 60, GreenShade).Stretched(136, 36, 14, 26);
+        return button;
+    }
+
+    /// <summary>The tutorial hand, tapping, at <paramref name="x"/>, <paramref name="y"/> from the
+    /// centre of <paramref name="parent"/>; hidden until asked.</summary>
+    public static SceneObject CreateHand(Component parent, float x, float y)
+    {
+        var hand = UiFactory.CreateImage(parent, "HandTutorial", UiSprites.Hand).Place(AnchorPreset.Center, x, y).Sized(200, 208);
+        hand.RaycastTarget = false;
+        hand.AddComponent<PointingHand>();
+        hand.SceneObject.SetActive(false);
+        return hand.SceneObject;
+    }
+
+    /// <summary>A line of plum body text.</summary>
+    public static Text CreateBody(Component parent, string name, string key, float size)
+    {
+        var text = UiFactory.CreateText(parent, name, "", size, UiLabels.Plum);
+        text.BestFit = true;
+        return UiLabels.Localize(text, key);
+    }
+}

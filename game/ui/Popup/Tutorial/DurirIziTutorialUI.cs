@@ -1,0 +1,132 @@
+// DurirIziTutorialUI: the first-bag tutorial. It dims the gameplay screen and lays its own bag over
+// the hidden real one; the drag scrubs the tearing animation, and a full tear opens the round's
+// first bag and closes the tutorial shortly after.
+using DivavAro.Gameplay;
+using Engine.Animation;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Tasks;
+using Engine.UI;
+using Engine.UI.Widgets;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed partial class DurirIziTutorialUI : BaseUIView
+{
+    public const float MAX_TEAR_VALUE = 0.31f;
+    public const float BACKGROUND_ALPHA = 240f / 255f;
+    public const float CLOSE_DELAY = 0.49f;
+
+    private const int TRACK = 0;
+
+    private float _curTime;
+    private TaskHandle? _pendingDragSound;
+
+    public Image BgIMG { get; set; } = null!;
+
+    public SkeletonGraphic BagSkeleton { get; set; } = null!;
+
+    public Slider Slider { get; set; } = null!;
+
+    public SceneObject TearHereTMP { get; set; } = null!;
+
+    public AudioSource DragSoundSource { get; set; } = null!;
+
+    public List<AudioClip> DragClips { get; } = [];
+
+    /// <summary>The gameplay screen found open when the tutorial opened, if any.</summary>
+    public GameplayMenuUI? GameplayMenu { get; private set; }
+
+    /// <summary>The furthest tear reached; it is kept when the same instance opens again.</summary>
+    public float CurTime => _curTime;
+
+    /// <summary>The object of the tutorial bag, laid over the real one.</summary>
+    internal RectTransform BagRoot { get; set; } = null!;
+
+    internal SceneObject Hand { get; set; } = null!;
+
+    public override void OnOpen()
+    {
+        BgIMG.Color = BgIMG.Color.WithAlpha(BACKGROUND_ALPHA);
+        GameplayMenu = GameplayMenuUI.GetOpened();
+        if (GameplayMenu is not null)
+        {
+            GameplayMenu.ToggleBag(false);
+            CoverBag(GameplayMenu.DurirIziUI);
+        }
+        Slider.OnValueChanged.AddListener(OnSliderValueChanged);
+        Slider.MinValue = 0;
+        Slider.MaxValue = MAX_TEAR_VALUE;
+        Slider.Interactable = true;
+        BagSkeleton.AnimationState!.ClearTracks();
+        BagSkeleton.Skeleton!.SetToSetupPose();
+        BagSkeleton.Skeleton.UpdateWorldTransform();
+        TearHereTMP.SetActive(true);
+        Hand.SetActive(true);
+    }
+
+    public override void OnClose() => Slider.OnValueChanged.RemoveListener(OnSliderValueChanged);
+
+    public void OnSliderValueChanged(float value)
+    {
+        if (value <= _curTime)
+        {
+            // The tear never closes again.
+            Slider.SetValueWithoutNotify(_curTime);
+            return;
+        }
+        HandleTearingBag(value);
+    }
+
+    public void HandleTearingBag(float time)
+    {
+        VibrationManager.I?.Haptic(VibrationManager.EHapticType.LightImpact);
+        TryPlayDragOpenSound();
+        _curTime = time;
+        TearHereTMP.SetActive(false);
+        Hand.SetActive(false);
+
+        var entry = BagSkeleton.AnimationState!.SetAnimation(TRACK, nameof(DurirIziUI.EAnimName.blind_bag), false);
+        entry.TimeScale = 0;
+        entry.TrackTime = Math.Clamp(time, 0, entry.Duration);
+        BagSkeleton.ApplyNow();
+        if (entry.TrackTime < MAX_TEAR_VALUE)
+        {
+            return;
+        }
+        _pendingDragSound?.Stop();
+        DragSoundSource.Stop();
+        BgIMG.Color = BgIMG.Color.WithAlpha(0);
+        Slider.Interactable = false;
+        entry.TimeScale = 1;
+        GameController.I!.OpenBag();
+        CallLater(CLOSE_DELAY, () => CloseSelf(false));
+    }
+
+    /// <summary>Starts a random tearing clip after a short delay, unless one is playing or about to.</summary>
+    public void TryPlayDragOpenSound()
+    {
+        if (DragClips.Count == 0)
+        {
+            return;
+        }
+        var clip = DragClips[Host.Random.Range(0, DragClips.Count)];
+        if (DragSoundSource.IsPlaying || _pendingDragSound is { IsRunning: true })
+        {
+            return;
+        }
+        DragSoundSource.Clip = clip;
+        _pendingDragSound = CallLater(DurirIziUI.DRAG_SOUND_DELAY, DragSoundSource.Play);
+    }
+
+    protected override void Awake() => DragSoundSource.OutputAudioMixerGroup = SoundManager.I?.SFXMixerGroup;
+
+    // The tutorial bag takes the real bag's place and size, so the opening carries on seamlessly.
+    private void CoverBag(DurirIziUI bag)
+    {
+        var real = RectTransformFluent.RectOf(bag);
+        BagRoot.Position = real.Position;
+        BagRoot.LocalScale = real.LocalScale;
+    }
+}

@@ -1,0 +1,45 @@
+// OpenAllTutorialUI (template): the dim page, the open-all button where the gameplay screen has
+// its own, the turns badge on its corner, the hint above it and the hand tapping at it.
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Halvex;
+
+namespace DivavAro.UI;
+
+public sealed partial class OpenAllTutorialUI
+{
+    public const string HINT_KEY = "tutorial_open_all";
+
+    // The gameplay screen's open-all button: its size and its place from the lower right corner.
+    private const float BUTTON_WIDTH = 330f;
+    private const float BUTTON_HEIGHT = 200f;
+    private const float BUTTON_RIGHT = 48f;
+    private const float BUTTON_BOTTOM = 242f;
+
+    private static readonly Color YellowShade = Color.FromHex("#B4561E");
+
+    /// <summary>Builds the view template of the open-all tutorial.</summary>
+    public static void BuildTemplate(SceneObject root)
+    {
+        var page = root.AddComponent<RectTransform>().Stretched();
+        var view = root.AddComponent<OpenAllTutorialUI>();
+        view.UILayer = EUILayer.Popup;
+        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
+        var button = UiFactory.CreateButton(page, "OpenAllButton", UiSprites.Get("button_yellow"), "", null, BUTTON_WIDTH, BUTTON_HEIGHT)
+            .Place(AnchorPreset.BottomRight, -BUTTON_RIGHT, BUTTON_BOTTOM);
+        UiLabels.CreateTitle(button, "Label", "game_open_all", 64, YellowShade).Stretched(28, 28, 30, 44);
+        view.OpenAllBTN = button;
+        var turns = GameplayBadge.Create(button, "TurnBadge", 130, 90, 56);
+        RectTransformFluent.RectOf(turns).ParentRect!.Place(AnchorPreset.TopRight, 30, 34);
+        view.OpenAllTurnTMP = turns;
+        var hint = UiLabels.CreateTitle(page, "Hint", HINT_KEY, 80, UiLabels.TitleOutline)
+            .Place(AnchorPreset.BottomCenter, 0, BUTTON_BOTTOM + BUTTON_HEIGHT + 140).Sized(UiSpace.CanvasSize.X - 96, 140);
+        hint.RaycastTarget = false;
+        var hand = UiFactory.CreateImage(page, "Hand", UiSprites.Hand)
+            .Place(AnchorPreset.BottomRight, -(BUTTON_RIGHT + (BUTTON_WIDTH * 0.55f)), BUTTON_BOTTOM + (BUTTON_HEIGHT * 0.35f)).Sized(200, 208);
+        hand.Pivoted(0.3f, 0.95f);
+        hand.RaycastTarget = false;
+        hand.AddComponent<PointingHand>();
+    }
+}

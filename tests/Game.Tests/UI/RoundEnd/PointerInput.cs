@@ -1,0 +1,49 @@
+// PointerInput: presses, clicks and drags on the headless host the way a finger would: at the
+// centre of a control, or along a control from one end to the other, a frame per step.
+using System.Numerics;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.UI;
+
+namespace Game.Tests.UI.RoundEnd;
+
+public static class PointerInput
+{
+    /// <summary>Presses and releases at the centre of <paramref name="target"/>, a frame each.</summary>
+    public static void Click(HeadlessHost host, Component target)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var centre = Centre(target);
+        host.PointerAt(centre, down: true);
+        host.Step();
+        host.PointerAt(centre, down: false);
+        host.Step();
+    }
+
+    /// <summary>Presses at <paramref name="from"/> of the control's width (0 left end, 1 right end), moves
+    /// in <paramref name="steps"/> frames to <paramref name="to"/> and lets go.</summary>
+    public static void Drag(HeadlessHost host, Component target, float from, float to, int steps = 6)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.PointerAt(Along(target, from), down: true);
+        host.Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            host.PointerAt(Along(target, from + ((to - from) * i / steps)), down: true);
+            host.Step();
+        }
+        host.PointerAt(Along(target, to), down: false);
+        host.Step();
+    }
+
+    private static Vector2 Centre(Component target) => Along(target, 0.5f);
+
+    private static Vector2 Along(Component target, float fraction)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        RectTransformFluent.RectOf(target).GetCanvasCorners(corners);
+        var left = (corners[0] + corners[1]) / 2;
+        var right = (corners[2] + corners[3]) / 2;
+        return UiSpace.CanvasToRenderer(Vector2.Lerp(left, right, fraction));
+    }
+}

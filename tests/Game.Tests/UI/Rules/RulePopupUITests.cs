@@ -1,0 +1,88 @@
+// The rules popup: which buttons a new and a returning player get, the delayed play button, the
+// back button, and one listener per button however often it opens.
+using DivavAro.Core;
+using DivavAro.UI;
+using Game.Tests.UI.Shops;
+using Engine.Audio;
+
+namespace Game.Tests.UI.Rules;
+
+public sealed class RulePopupUITests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_button_is_for_a_returning_player_the_hand_for_a_new_one_and_play_waits(bool returning)
+    {
+        using var fixture = new ShopsFixture(ShopsFixture.TwoThemes);
+        fixture.LoadPlayer(returning);
+
+        var rules = fixture.Open<RulePopupUI>(Define.UIName.RULE_POPUP);
+
+        Assert.Equal(returning, rules.BackBTN.SceneObject.ActiveSelf);
+        Assert.Equal(!returning, rules.HandTutorial.ActiveSelf);
+        Assert.False(rules.PlayBTN.SceneObject.ActiveSelf);
+        fixture.Headless.RunFor(5);
+        Assert.False(rules.PlayBTN.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    public void The_play_button_grows_in_after_the_delay_and_runs_the_callback(double delay)
+    {
+        using var fixture = new ShopsFixture(ShopsFixture.TwoThemes);
+        fixture.LoadPlayer(returning: false);
+        var rules = fixture.Open<RulePopupUI>(Define.UIName.RULE_POPUP);
+        int plays = 0;
+
+        rules.ShowPlayButton((float)delay, () => plays++);
+        fixture.Headless.RunFor(delay - 0.1);
+        Assert.False(rules.PlayBTN.SceneObject.ActiveSelf);
+        fixture.Headless.RunFor(0.4);
+        Assert.True(rules.PlayBTN.SceneObject.ActiveSelf);
+        fixture.Click(rules.PlayBTN);
+
+        Assert.Equal(1, plays);
+    }
+
+    [Fact]
+    public void Back_closes_the_popup_into_the_cache_and_logs_the_rules_step()
+    {
+        using var fixture = new ShopsFixture(ShopsFixture.TwoThemes);
+        fixture.LoadPlayer(returning: true);
+        var rules = fixture.Open<RulePopupUI>(Define.UIName.RULE_POPUP);
+        fixture.Headless.RunFor(RulePopupUI.SLIDE_DURATION);
+
+        fixture.Click(rules.BackBTN);
+
+        Assert.False(ShopsFixture.IsShown(Define.UIName.RULE_POPUP));
+        Assert.True(fixture.WasLogged(RulePopupUI.DONE_EVENT));
+        Assert.Same(rules, fixture.Open<RulePopupUI>(Define.UIName.RULE_POPUP));
+    }
+
+    [Fact]
+    public void Opening_and_closing_repeatedly_leaves_each_button_one_listener()
+    {
+        using var fixture = new ShopsFixture(ShopsFixture.TwoThemes);
+        fixture.LoadPlayer(returning: true);
+        var rules = fixture.Open<RulePopupUI>(Define.UIName.RULE_POPUP);
+        for (int i = 0; i < 3; i++)
+        {
+            rules.CloseSelf(false);
+            fixture.Open<RulePopupUI>(Define.UIName.RULE_POPUP);
+        }
+        int plays = 0;
+        rules.ShowPlayButton(0, () => plays++);
+        fixture.Headless.RunFor(RulePopupUI.SLIDE_DURATION);
+
+        fixture.Click(rules.PlayBTN);
+        fixture.Click(rules.BackBTN);
+
+        Assert.Equal(1, plays);
+        Assert.Equal(1, PlayingClips(fixture, "click_back"));
+    }
+
+    private static int PlayingClips(ShopsFixture fixture, string clip) =>
+        AudioSystem.For(fixture.Host).Sources.Count(source => source.IsPlaying && (source.Clip?.Name.Contains(clip, StringComparison.Ordinal) ?? false));
+}

@@ -1,0 +1,110 @@
+// The settings popup: its two forms, the three switches, the language arrows re-translating
+// the open texts, and listeners that do not pile up over reopenings.
+using DivavAro.Core;
+using DivavAro.UI;
+using Engine.Haptics;
+using Halvex;
+
+namespace Game.Tests.UI.Settings;
+
+public sealed class SettingsPopupUITests
+{
+    private const string English = GameLocalization.LanguageKey.English;
+    private const string Vietnamese = GameLocalization.LanguageKey.Vietnamese;
+
+    [Theory]
+    [InlineData(SettingsPopupUI.EType.Small, false, "Sprites/UI/settings_small", 900)]
+    [InlineData(SettingsPopupUI.EType.Big, true, "Sprites/UI/settings_big", 1240)]
+    public void The_form_sets_the_board_and_the_home_button(SettingsPopupUI.EType type, bool home, string board, float height)
+    {
+        using var fixture = new PopupFixture();
+        var popup = Open(fixture, SettingsPopupUI.EType.Big == type ? SettingsPopupUI.EType.Small : SettingsPopupUI.EType.Big);
+
+        popup.SetData(type);
+
+        Assert.Equal(home, popup.HomeBTN.SceneObject.ActiveInHierarchy);
+        Assert.Equal(board, popup.PopupImage.Sprite!.Path);
+        Assert.Equal(height, popup.PopupRect.Size.Y);
+    }
+
+    [Fact]
+    public void The_switches_show_and_flip_the_music_sound_and_haptics_settings()
+    {
+        using var fixture = new PopupFixture();
+        SoundManager.I!.SFXStatus = false;
+        var popup = Open(fixture, SettingsPopupUI.EType.Small);
+        Assert.Equal([true, false, true], States(popup));
+
+        popup.MusicBTN.Button.OnClick.Invoke();
+        popup.SoundBTN.Button.OnClick.Invoke();
+        popup.HapticBTN.Button.OnClick.Invoke();
+
+        Assert.Equal([false, true, false], States(popup));
+        Assert.Equal([false, true, false], [SoundManager.I.MusicStatus, SoundManager.I.SFXStatus, VibrationManager.I!.Status]);
+        Assert.Equal("Sprites/UI/icon_music_off", popup.MusicBTN.Image.Sprite!.Path);
+    }
+
+    [Fact]
+    public void Haptics_switched_off_stay_still_and_switched_on_give_a_medium_vibration()
+    {
+        using var fixture = new PopupFixture();
+        var popup = Open(fixture, SettingsPopupUI.EType.Small);
+
+        popup.HapticBTN.Button.OnClick.Invoke();
+        Assert.Empty(fixture.Haptics.Played);
+        popup.HapticBTN.Button.OnClick.Invoke();
+
+        Assert.Equal([HapticPreset.MediumImpact], fixture.Haptics.Played);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { Vietnamese, English, Vietnamese })]
+    [InlineData(false, new[] { Vietnamese, English, Vietnamese })]
+    public void The_arrows_step_round_the_languages_and_retranslate_the_open_popup(bool next, string[] expected)
+    {
+        using var fixture = new PopupFixture();
+        fixture.Localization.SetLanguage(English);
+        var popup = Open(fixture, SettingsPopupUI.EType.Small);
+        Assert.Equal("English", popup.LanguageTMP.Value);
+        var arrow = next ? popup.NextLanguageBTN : popup.PrevLanguageBTN;
+        var seen = new List<string>();
+
+        for (int i = 0; i < expected.Length; i++)
+        {
+            arrow.OnClick.Invoke();
+            seen.Add(fixture.Localization.CurrentLanguage);
+        }
+
+        Assert.Equal(expected, seen);
+        Assert.Equal("Tiếng Việt", popup.LanguageTMP.Value);
+    }
+
+    [Fact]
+    public void Closing_and_reopening_leaves_one_listener_on_each_button()
+    {
+        using var fixture = new PopupFixture();
+        fixture.Localization.SetLanguage(English);
+        var popup = Open(fixture, SettingsPopupUI.EType.Small);
+        for (int i = 0; i < 3; i++)
+        {
+            popup.CloseBTN.OnClick.Invoke();
+            Assert.False(PopupFixture.UI.IsSpecificViewShown(Define.UIName.SETTINGS_POPUP, out _));
+            popup = Open(fixture, SettingsPopupUI.EType.Small);
+        }
+
+        popup.MusicBTN.Button.OnClick.Invoke();
+        popup.NextLanguageBTN.OnClick.Invoke();
+
+        Assert.False(SoundManager.I!.MusicStatus);
+        Assert.Equal(Vietnamese, fixture.Localization.CurrentLanguage);
+    }
+
+    private static SettingsPopupUI Open(PopupFixture fixture, SettingsPopupUI.EType type)
+    {
+        var popup = fixture.Open<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
+        popup.SetData(type);
+        return popup;
+    }
+
+    private static bool[] States(SettingsPopupUI popup) => [popup.MusicBTN.IsOn, popup.SoundBTN.IsOn, popup.HapticBTN.IsOn];
+}
