@@ -112,12 +112,30 @@ internal static class BagParts
         }
     }
 
+    /// <summary>A sticker banner: notched tails folded behind a cream band with a stitched edge and the word.</summary>
     private static void Label(SKCanvas c, string text, SKColor color)
     {
-        var ribbon = Shapes.RoundRect(10f, 12f, 360f, 100f, 50f);
-        Paint.DropShadow(c, ribbon, 5f, 4f, 0.3f);
-        Paint.Glossy(c, ribbon, Colors.Hex("#FFF6FB"), Kit.Outline, false, Colors.Outline(color));
-        Kit.Text(c, text, 58f, 190f, 82f, Colors.Darken(color, 0.1f), SKColors.White, 3f);
+        var tail = Colors.Hex("#FFC53D");
+        foreach (var flip in new[] { false, true })
+        {
+            float X(float x) => flip ? 380f - x : x;
+            using var t = Shapes.RoundPolygon([new(X(8f), 46f), new(X(70f), 46f), new(X(70f), 118f), new(X(8f), 118f), new(X(28f), 82f)], 5f);
+            Paint.Glossy(c, t, tail, Kit.Outline * 0.6f, false);
+        }
+
+        var band = Shapes.RoundRect(36f, 12f, 308f, 98f, 30f);
+        Paint.DropShadow(c, band, 5f, 4f, 0.3f);
+        Paint.Glossy(c, band, Colors.Hex("#FFF6FB"), Kit.Outline * 0.7f, false, Colors.Outline(color));
+        using var effect = SKPathEffect.CreateDash([10f, 8f], 0f);
+        using var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, Color = Colors.WithAlpha(color, 0.6f), PathEffect = effect };
+        c.DrawPath(Shapes.RoundRect(46f, 21f, 288f, 80f, 24f), stitch);
+        var size = 62f;
+        using (var probe = Fonts.TextPath(text, size, 190f, 80f))
+        {
+            size *= MathF.Min(1f, 272f / probe.Bounds.Width);
+        }
+
+        Kit.Text(c, text, size, 190f, 61f + (size * 0.36f), Colors.Darken(color, 0.12f), SKColors.White, 3f);
     }
 
     private static void Question(SKCanvas c)

@@ -86,7 +86,7 @@ internal static class BlindBag
             s.Attach(skin, $"top_{name}", $"top_{name}", new($"Sprites/Bags/top_{foil.Name}_{name}", r - l + (2 * Pouch.Pad), Pouch.StripH + (2 * Pouch.Pad), x, y));
         }
 
-        s.Attach(skin, "label", "label", new($"Sprites/Bags/label_{foil.Name}_{code}", 380, 130));
+        s.Attach(skin, "label", "label", new($"Sprites/Bags/label_{foil.Name}_{code}", 418, 143));
     }
 
     /// <summary>Keys every part back to its resting state at time 0, so any animation starts clean.</summary>

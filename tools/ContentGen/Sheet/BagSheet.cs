@@ -22,7 +22,7 @@ internal static class BagSheet
 
     public static void Draw(SKCanvas c, string contentRoot)
     {
-        using var font = new SKFont(Fonts.Bold, 18f);
+        using var font = new SKFont(Fonts.Bold, 15f);
         using var text = new SKPaint { IsAntialias = true, Color = Colors.Plum };
         for (var i = 0; i < Poses.Length; i++)
         {
@@ -36,7 +36,7 @@ internal static class BagSheet
             c.ClipRect(new SKRect(x + 4, y, x + 220, y + 300));
             SkeletonPoser.Draw(c, skeleton, skin, anim, time, contentRoot, x + 112f, y + 275f, 0.33f);
             c.Restore();
-            c.DrawText($"{anim} {time:0.00}", x + 10f, y + 320f, font, text);
+            c.DrawText($"{name.Split('_')[0]} {anim} {time:0.00}", x + 10f, y + 320f, font, text);
         }
     }
 }

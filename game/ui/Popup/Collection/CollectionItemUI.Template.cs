@@ -20,6 +20,9 @@ public sealed partial class CollectionItemUI
         card.RaycastTarget = false;
         card.SceneObject.SetActive(false);
         var item = card.AddComponent<CollectionItemUI>();
+        item.Background = card;
+        item.NormalSprite = UiSprites.Cell;
+        item.CompleteSprite = UiSprites.Get("cell_special");
         item.ItemIMG = UiFactory.CreateImage(card, "Thumb", null).Place(AnchorPreset.TopCenter, 0, -36).Sized(270, 270);
         item.ItemIMG.PreserveAspect = true;
         item.ItemIMG.RaycastTarget = false;
@@ -37,7 +40,7 @@ public sealed partial class CollectionItemUI
         item.ShinyEffect.Loop = true;
         item.ShinyEffect.Duration = 0.9f;
         item.ShinyEffect.Interval = 1.2f;
-        item.ShinyEffect.Color = new Color(1, 1, 0.92f, 0.5f);
+        item.ShinyEffect.Color = new Color(1, 1, 1, 0.7f);
         card.SceneObject.SetActive(true);
         return item;
     }

@@ -1,6 +1,6 @@
 // CollectionItemUI: one theme card of the collection: the theme's picture and name, how many of
 // its items the player owns out of all, a shine that sweeps a complete theme, and the button
-// to the theme's items. The button is connected only while the card is shown.
+// to the theme's items. A complete theme's card is gold. The button is connected only while the card is shown.
 using Engine.Core;
 using Engine.Effects;
 using Engine.Resources;
@@ -14,6 +14,13 @@ public sealed partial class CollectionItemUI : Component
     private Model _model = new();
 
     public Image ItemIMG { get; set; } = null!;
+
+    /// <summary>The card itself: the gold cell once the theme is complete.</summary>
+    public Image Background { get; set; } = null!;
+
+    public Sprite NormalSprite { get; set; } = null!;
+
+    public Sprite CompleteSprite { get; set; } = null!;
 
     public Text NameTMP { get; set; } = null!;
 
@@ -32,7 +39,9 @@ public sealed partial class CollectionItemUI : Component
         ItemIMG.Sprite = model.ThumbSprite;
         UiLabels.Localize(NameTMP, model.NameKey);
         AmountTMP.Value = $"{model.Amount}/{model.TotalAmount}";
-        if (model.Amount == model.TotalAmount)
+        bool complete = model.Amount == model.TotalAmount;
+        Background.Sprite = complete ? CompleteSprite : NormalSprite;
+        if (complete)
         {
             ShinyEffect.Play();
         }

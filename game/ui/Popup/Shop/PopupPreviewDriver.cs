@@ -75,6 +75,8 @@ internal sealed class PopupPreviewDriver : Component
                 ui.Open(Define.UIName.BUY_TURN_POPUP, null);
                 break;
             case "openall":
+            case "openall-first":
+                UserData.I!.IsDoneOpenAllTutorial = stage == "openall";
                 RoundConsoleCommands.StartRound(THEME, BAGS, WISH_PLACE);
                 ui.Open<OpenAllPopupUI>(Define.UIName.OPEN_ALL_REWARD_POPUP, null).SetData(SampleRun());
                 break;

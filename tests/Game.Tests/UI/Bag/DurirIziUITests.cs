@@ -1,5 +1,5 @@
-// The bag view on its own (no game started): the open-all burst's timing, hiding the bag, and
-// a tear whose opening the round controller refuses.
+// The bag view on its own (no game started): the open-all burst's timing, hiding the bag, a tear
+// whose opening the round controller refuses, and the item rising out of the bag's mouth.
 using DivavAro.Gameplay;
 using DivavAro.UI;
 using Engine.Core;
@@ -73,5 +73,22 @@ public sealed class DurirIziUITests : IDisposable
         _headless.RunFor(DurirIziUI.SPAWN_SECONDS + Slack);
         Assert.True(_bag.Slider.Interactable);
         Assert.Equal(nameof(DurirIziUI.EAnimName.idle), _bag.BagSkeleton.AnimationState!.GetCurrent(0)!.Animation.Name);
+    }
+
+    [Fact]
+    public void The_item_rises_clipped_by_the_mouth_then_stands_in_front_and_the_next_tear_puts_it_back_inside()
+    {
+        _bag.StartTask(_bag.CRPlayAnimOpen(null));
+        _headless.Step();
+        Assert.True(_bag.ItemWindow.Enabled);
+        Assert.True(_bag.ItemRise.AnchoredY < 0);
+
+        _headless.RunFor(DurirIziUI.POP_OUT_SECONDS);
+        Assert.False(_bag.ItemWindow.Enabled);
+        Assert.Equal(0, _bag.ItemRise.AnchoredY, 1);
+
+        _bag.Slider.Value = 0.1f;
+        Assert.True(_bag.ItemWindow.Enabled);
+        Assert.Equal(0, _bag.ItemHolder.LocalScale.X);
     }
 }

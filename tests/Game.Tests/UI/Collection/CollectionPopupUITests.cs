@@ -19,7 +19,7 @@ public sealed class CollectionPopupUITests
 
     [Theory]
     [MemberData(nameof(Counts))]
-    public void A_card_counts_distinct_owned_items_and_shines_only_when_the_theme_is_complete(int[] drawn, string text, bool shines)
+    public void A_card_counts_distinct_owned_items_and_shines_in_gold_only_when_the_theme_is_complete(int[] drawn, string text, bool shines)
     {
         using var fixture = new PopupFixture();
         var ids = PopupFixture.Items(EThemeName.Theme_2);
@@ -32,6 +32,7 @@ public sealed class CollectionPopupUITests
 
         Assert.Equal(text, card.AmountTMP.Value);
         Assert.Equal(shines, card.ShinyEffect.IsPlaying);
+        Assert.Equal(shines ? "Sprites/UI/cell_special" : "Sprites/UI/cell_normal", card.Background.Sprite!.Path);
     }
 
     [Fact]

@@ -2,6 +2,7 @@
 // asked for only above three stars, and the close half a second after submitting.
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.DevConsole;
 using Sdk.Review;
 
 namespace Game.Tests.UI.Settings;
@@ -68,6 +69,17 @@ public sealed class RateUsPopupUITests
         Assert.Same(popup, again);
         Assert.Equal(1, again.CurrentStarIndex);
         Assert.Equal([1f, 0f, 0f, 0f, 0f], Alphas(again));
+    }
+
+    [Fact]
+    public void The_developer_console_opens_the_popup()
+    {
+        using var fixture = new PopupFixture();
+        var console = DeveloperConsole.For(fixture.Host);
+        console.AddCommandsOf(typeof(RateUsPopupUI));
+
+        Assert.True(console.Execute("ui.rate"));
+        Assert.True(PopupFixture.UI.IsSpecificViewShown(Define.UIName.RATE_US_POPUP, out _));
     }
 
     private static float[] Alphas(RateUsPopupUI popup) => [.. popup.StarImages.Select(star => star.Alpha)];

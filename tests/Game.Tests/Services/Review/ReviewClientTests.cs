@@ -1,0 +1,52 @@
+// The review client over the store stand-in: a flow that runs opens nothing else whatever the
+// player does on the sheet; a failed request or launch opens the game's page in the store app,
+// whose address comes from the options file.
+using Game.Tests.UI.Settings;
+using Sdk.Review;
+
+namespace Game.Tests.Services.Review;
+
+public sealed class ReviewClientTests
+{
+    private const string DefaultPage = "market://details?id=com.divavaro.blindbag";
+
+    [Theory]
+    [InlineData("""{"review":{"failRequest":true}}""", DefaultPage)]
+    [InlineData("""{"review":{"failLaunch":true}}""", DefaultPage)]
+    [InlineData("""{"review":{"failRequest":true},"store":{"packageName":"org.example.bags","appPageAddress":"https://store.example/app?id={0}"}}""", "https://store.example/app?id=org.example.bags")]
+    public void A_failed_step_opens_the_store_page_without_a_sheet(string options, string page)
+    {
+        using var fixture = new PopupFixture(storeOptions: options);
+        ReviewClient.GetOrCreate().StartRequestReview();
+
+        fixture.Headless.RunFor(1);
+
+        Assert.Equal([page], fixture.Opener.Opened);
+        Assert.Null(fixture.Host.Scenes.FindObjectOfType<ReviewSheet>());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(5)]
+    public void A_flow_that_runs_shows_the_sheet_and_opens_nothing_else(int stars)
+    {
+        using var fixture = new PopupFixture();
+        ReviewClient.GetOrCreate().StartRequestReview();
+        fixture.Headless.RunFor(1);
+        var sheet = fixture.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
+
+        if (stars > 0)
+        {
+            sheet.Stars[stars - 1].GetComponent<Engine.UI.Widgets.Button>()!.OnClick.Invoke();
+            sheet.SubmitButton.OnClick.Invoke();
+        }
+        else
+        {
+            sheet.NotNowButton.OnClick.Invoke();
+        }
+        fixture.Headless.RunFor(1);
+
+        Assert.True(sheet.IsClosed);
+        Assert.Empty(fixture.Opener.Opened);
+    }
+}

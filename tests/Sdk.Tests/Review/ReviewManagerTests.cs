@@ -1,0 +1,81 @@
+// The in-app review stand-in: a request's ticket after the set delay, a launch that shows the
+// sheet and ends when the player leaves it, a used ticket refused, and the failures the options
+// file asks for.
+using Engine.UI.Widgets;
+using Sdk.Review;
+
+namespace Sdk.Tests.Review;
+
+public sealed class ReviewManagerTests
+{
+    [Fact]
+    public void A_request_yields_a_ticket_after_the_delay_and_its_launch_ends_when_the_sheet_is_left()
+    {
+        using var temp = new TempHost();
+        var review = new ReviewManager(temp.Host);
+
+        var request = review.RequestReviewFlow();
+        temp.Headless.RunFor(0.25);
+        Assert.False(request.IsDone);
+        temp.Headless.RunFor(0.1);
+        Assert.Equal(ReviewErrorCode.NoError, request.Error);
+        var launch = review.LaunchReviewFlow(request.GetResult());
+        temp.Headless.Step();
+        var sheet = temp.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
+        Assert.False(launch.IsDone);
+        Assert.False(sheet.SubmitButton.Interactable);
+
+        sheet.Stars[3].GetComponent<Button>()!.OnClick.Invoke();
+        Assert.Equal(4, sheet.Rating);
+        sheet.SubmitButton.OnClick.Invoke();
+        temp.Headless.Step();
+
+        Assert.True(launch.IsDone);
+        Assert.Equal(ReviewErrorCode.NoError, launch.Error);
+        Assert.Null(temp.Host.Scenes.FindObjectOfType<ReviewSheet>());
+    }
+
+    [Fact]
+    public void A_ticket_launches_one_sheet_only()
+    {
+        using var temp = new TempHost();
+        var review = new ReviewManager(temp.Host);
+        var request = review.RequestReviewFlow();
+        temp.Headless.RunFor(1);
+        review.LaunchReviewFlow(request.GetResult());
+
+        var again = review.LaunchReviewFlow(request.GetResult());
+        temp.Headless.Step();
+
+        Assert.Equal(ReviewErrorCode.ErrorInvalidRequest, again.Error);
+        Assert.True(again.IsDone);
+    }
+
+    [Theory]
+    [InlineData("""{"review":{"failRequest":true}}""", ReviewErrorCode.PlayStoreNotFound, ReviewErrorCode.NoError)]
+    [InlineData("""{"review":{"failLaunch":true,"latency":0.1}}""", ReviewErrorCode.NoError, ReviewErrorCode.ErrorUnknown)]
+    public void The_options_file_makes_a_step_fail_without_a_sheet(string options, ReviewErrorCode requestError, ReviewErrorCode launchError)
+    {
+        using var temp = new TempHost();
+        Directory.CreateDirectory(Path.Combine(temp.DataDirectory, "Sdk"));
+        File.WriteAllText(Path.Combine(temp.DataDirectory, "Sdk", "options.json"), options);
+        var review = new ReviewManager(temp.Host);
+
+        var request = review.RequestReviewFlow();
+        temp.Headless.RunFor(0.5);
+        Assert.Equal(requestError, request.Error);
+        if (requestError == ReviewErrorCode.NoError)
+        {
+            var launch = review.LaunchReviewFlow(request.GetResult());
+            temp.Headless.RunFor(0.2);
+            Assert.True(launch.IsDone);
+            Assert.Equal(launchError, launch.Error);
+        }
+        else
+        {
+            Assert.Null(request.GetResult());
+        }
+
+        Assert.Null(temp.Host.Scenes.FindObjectOfType<ReviewSheet>());
+    }
+}
