@@ -32,6 +32,7 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
     private OrderedDictionary<int, int> _rewards = [];
     private int _totalAmount;
     private bool _isClaiming;
+    private int _opening;
 
     public LocalizedText TotalRewardLocalize { get; set; } = null!;
 
@@ -82,6 +83,7 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
         ArgumentNullException.ThrowIfNull(rewards);
         _rewards = rewards;
         _isClaiming = false;
+        _opening++;
         CurrencyPanelUI.UpdateText(UserData.I!.Coin);
         _totalAmount = RewardGrid.Fill(_items, rewards, GameController.I!.ItemController.CurWishId);
         RewardGrid.FitPanel(PanelRect, PANEL_HEIGHT, PANEL_Y, _items.Count, rewards.Count);
@@ -126,7 +128,15 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
     {
         GameSound.I.PlayButtonClick();
         int amount = AD_MULTIPLIER * _totalAmount;
-        AdsManager.instance!.ShowRewardVideo(() => PayOut(amount, ClaimAdsBTN), "");
+        int opening = _opening;
+        // A reward that arrives late, after this popup showed another game, pays nothing.
+        AdsManager.instance!.ShowRewardVideo(() =>
+        {
+            if (opening == _opening)
+            {
+                PayOut(amount, ClaimAdsBTN);
+            }
+        }, "");
     }
 
     // Flies the coins from the pressed button into the coin panel, which counts up per coin; the

@@ -1,6 +1,6 @@
 // RoundEndPreview: the developer scene "roundend" ("app --scene roundend"): the game boots as usual,
 // then the popup that the environment variable DIVAVARO_PREVIEW names is shown over the theme
-// menu with a drawn round: "endround1", "endround2", "endround3" (bonus bags), "complete"; or a
+// menu with a drawn round: "endround1", "endround2", "endround3" (bonus bags), "complete", "coins" (its doubled claim in flight); or a
 // round starts under a tutorial: "tutorial_tear", "tutorial_open_all".
 // For looking at the popups and taking screenshots.
 using Engine;

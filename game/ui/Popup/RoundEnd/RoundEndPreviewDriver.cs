@@ -18,6 +18,7 @@ internal sealed class RoundEndPreviewDriver : Component
     private const EThemeName THEME = EThemeName.Theme_2;
     private const int DRAWS = 7;
     private const int MAX_TRIES = 10000;
+    private const float CLAIM_AFTER = 2.5f;
 
     public string Stage { get; set; } = "";
 
@@ -49,8 +50,14 @@ internal sealed class RoundEndPreviewDriver : Component
                 Open(Define.UIName.END_ROUND_POPUP, RewardMaps.WishFirst(items.RoundRewards, items.CurWishId));
                 break;
             case "complete":
+            case "coins":
                 DrawRound(0);
                 Open(Define.UIName.COMPLETE_POPUP, RewardMaps.WishFirst(items.TotalRewards, items.CurWishId));
+                if (Stage == "coins")
+                {
+                    yield return new WaitForSeconds(CLAIM_AFTER);
+                    UIManager.I!.GetOpenedView<CompletePopupUI>(Define.UIName.COMPLETE_POPUP)!.ClaimAdsBTN.OnClick.Invoke();
+                }
                 break;
             case "tutorial_tear":
                 // A new player's round opens the tear tutorial by itself.
