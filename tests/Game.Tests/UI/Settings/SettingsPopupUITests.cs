@@ -28,6 +28,16 @@ public sealed class SettingsPopupUITests
     }
 
     [Fact]
+    public void Opened_without_a_form_it_is_the_small_one()
+    {
+        using var fixture = new PopupFixture();
+        var popup = fixture.Open<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
+
+        Assert.False(popup.HomeBTN.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Sprites/UI/settings_small", popup.PopupImage.Sprite!.Path);
+    }
+
+    [Fact]
     public void The_switches_show_and_flip_the_music_sound_and_haptics_settings()
     {
         using var fixture = new PopupFixture();
