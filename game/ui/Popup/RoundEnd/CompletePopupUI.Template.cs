@@ -17,8 +17,8 @@ public sealed partial class CompletePopupUI
     private const float COIN_PANEL_TOP = 80f;
     private const float TOTAL_TOP = 120f;
     private const float GRID_TOP = 236f;
-    private const float ADS_TOP = 836f;
-    private const float CLAIM_TOP = 1020f;
+    private const float ADS_BOTTOM = 254f;
+    private const float CLAIM_BOTTOM = 70f;
     private const float ADS_WIDTH = 720f;
     private const float CLAIM_WIDTH = 520f;
     private const float COIN_SIZE = 84f;
@@ -40,17 +40,18 @@ public sealed partial class CompletePopupUI
         var cells = new List<RewardItemUI>();
         RewardGrid.Create(panel, GRID_TOP, cells);
         cells.ForEach(view.AddItem);
-        (view.ClaimAdsBTN, view.AdsAmountTMP) = CreateClaim(panel, "ClaimAdsButton", "button_ads", "complete_claim_double", RoundEndLayout.GreenShade, ADS_WIDTH, 150, ADS_TOP);
-        (view.ClaimBTN, view.AmountTMP) = CreateClaim(panel, "ClaimButton", "button_blue", "complete_claim", RoundEndLayout.BlueShade, CLAIM_WIDTH, 50, CLAIM_TOP);
+        (view.ClaimAdsBTN, view.AdsAmountTMP) = CreateClaim(panel, "ClaimAdsButton", "button_ads", "complete_claim_double", RoundEndLayout.GreenShade, ADS_WIDTH, 150, ADS_BOTTOM);
+        (view.ClaimBTN, view.AmountTMP) = CreateClaim(panel, "ClaimButton", "button_blue", "complete_claim", RoundEndLayout.BlueShade, CLAIM_WIDTH, 50, CLAIM_BOTTOM);
     }
 
-    // The label on the left part of the button, the coin and its amount on the right part.
-    private static (Button Button, Text Amount) CreateClaim(Image panel, string name, string sprite, string key, Color shade, float width, float leftInset, float top)
+    // The label on the left part of the button, the coin and its amount on the right part; the
+    // buttons keep their place above the panel's bottom edge when the panel fits fewer rows.
+    private static (Button Button, Text Amount) CreateClaim(Image panel, string name, string sprite, string key, Color shade, float width, float leftInset, float bottom)
     {
         float amountWidth = 150f;
         float coinRight = 36f + amountWidth;
         var button = UiFactory.CreateButton(panel, name, UiSprites.Get(sprite), "", null, width, RoundEndLayout.BUTTON_HEIGHT)
-            .Place(AnchorPreset.TopCenter, 0, -top);
+            .Place(AnchorPreset.BottomCenter, 0, bottom);
         var label = UiLabels.CreateTitle(button, "Label", key, 60, shade).Stretched(leftInset, coinRight + COIN_SIZE + 16, 26, 42);
         label.Alignment = TextAnchor.MiddleCenter;
         var coin = UiFactory.CreateImage(button, "Coin", UiSprites.Coin).Place(AnchorPreset.MiddleRight, -coinRight, 6).Sized(COIN_SIZE, COIN_SIZE);

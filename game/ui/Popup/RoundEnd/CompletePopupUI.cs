@@ -84,6 +84,7 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
         _isClaiming = false;
         CurrencyPanelUI.UpdateText(UserData.I!.Coin);
         _totalAmount = RewardGrid.Fill(_items, rewards, GameController.I!.ItemController.CurWishId);
+        RewardGrid.FitPanel(PanelRect, PANEL_HEIGHT, PANEL_Y, _items.Count, rewards.Count);
         TotalRewardLocalize.SetParameter(GameLocalization.ParamKey.TOTAL_REWARD, Format(_totalAmount));
         AmountTMP.Value = Format(_totalAmount);
         AdsAmountTMP.Value = Format(AD_MULTIPLIER * _totalAmount);

@@ -93,6 +93,7 @@ public sealed partial class EndRoundPopupUI : BaseUIView, IRewardListPopup, ILoc
         ArgumentNullException.ThrowIfNull(rewards);
         _rewards = rewards;
         RewardGrid.Fill(_items, rewards, GameController.I!.ItemController.CurWishId);
+        RewardGrid.FitPanel(PanelRect, PANEL_HEIGHT, PANEL_Y, _items.Count, rewards.Count);
         StartTask(CRPresent());
     }
 

@@ -19,9 +19,23 @@ public static class RewardGrid
     /// <summary>Grid height for <paramref name="cells"/> cells.</summary>
     public static float Height(int cells)
     {
-        int rows = (cells + COLUMNS - 1) / COLUMNS;
+        int rows = Rows(cells);
         return (rows * CELL_SIZE) + ((rows - 1) * CELL_SPACING);
     }
+
+    /// <summary>Gives <paramref name="panel"/>, built <paramref name="fullHeight"/> tall for every cell with
+    /// its centre <paramref name="y"/> above the page's, the height that leaves no empty row below
+    /// <paramref name="entries"/> rewards; its top edge stays where it was built.</summary>
+    public static void FitPanel(RectTransform panel, float fullHeight, float y, int cells, int entries)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        int unused = Rows(cells) - Math.Max(1, Rows(Math.Min(entries, cells)));
+        float shrink = unused * (CELL_SIZE + CELL_SPACING);
+        panel.SizeDelta = panel.SizeDelta with { Y = fullHeight - shrink };
+        panel.AnchoredPosition = panel.AnchoredPosition with { Y = y + (shrink / 2) };
+    }
+
+    private static int Rows(int cells) => (cells + COLUMNS - 1) / COLUMNS;
 
     /// <summary>As many cells as the largest theme has items, so one round's rewards always fit.</summary>
     public static int CellCount()

@@ -103,9 +103,51 @@ public sealed class CompletePopupUITests
         Assert.Equal(cells, popup.Items.Count(cell => cell.SceneObject.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(Define.UIName.COMPLETE_POPUP, "1")]
+    [InlineData(Define.UIName.COMPLETE_POPUP, "2,2,2,1")]
+    [InlineData(Define.UIName.END_ROUND_POPUP, "1")]
+    [InlineData(Define.UIName.END_ROUND_POPUP, "2,2,2,1")]
+    public void The_summary_popups_keep_inside_the_side_margins_and_above_the_banner_strip(string path, string counts)
+    {
+        using var game = new GameplayFixture();
+        var popup = (DivavAro.Gameplay.IRewardListPopup)GameplayFixture.UI.Open(path, null);
+        popup.SetData(Counts(counts));
+        game.Headless.RunFor(4);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        var view = (Halvex.BaseUIView)popup;
+
+        Engine.UI.Widgets.Button[] buttons = popup is CompletePopupUI complete ? [complete.ClaimBTN, complete.ClaimAdsBTN] : [((EndRoundPopupUI)popup).ContinueBTN];
+        foreach (var button in buttons)
+        {
+            Engine.UI.RectTransformFluent.RectOf(button).GetCanvasCorners(corners);
+            foreach (var corner in corners)
+            {
+                Assert.InRange(corner.X, 48, Engine.UI.UiSpace.CanvasSize.X - 48);
+                Assert.InRange(corner.Y, 150, Engine.UI.UiSpace.CanvasSize.Y);
+            }
+        }
+        var panel = view.SceneObject.Find("Popup")!.GetComponent<Engine.UI.RectTransform>()!;
+        panel.GetCanvasCorners(corners);
+        Assert.All(corners.ToArray(), corner => Assert.InRange(corner.Y, 150, Engine.UI.UiSpace.CanvasSize.Y));
+    }
+
     /// <summary>Opens the popup over the four items with the given counts (the wished item first) and
     /// waits, unless told not to, until the claim buttons are shown.</summary>
     private static CompletePopupUI Open(GameplayFixture game, string counts, bool wait = true)
+    {
+        var rewards = Counts(counts);
+        var popup = GameplayFixture.UI.Open<CompletePopupUI>(Define.UIName.COMPLETE_POPUP, null);
+        popup.SetData(rewards);
+        if (wait)
+        {
+            game.Headless.RunFor(ButtonsShown);
+        }
+        return popup;
+    }
+
+    // Counts of the wished item and the three others, in that order.
+    private static OrderedDictionary<int, int> Counts(string counts)
     {
         var numbers = counts.Split(',');
         int[] ids = [GameplayFixture.Wish, 31, 32, 33];
@@ -114,13 +156,7 @@ public sealed class CompletePopupUITests
         {
             rewards.Add(ids[i], int.Parse(numbers[i], System.Globalization.CultureInfo.InvariantCulture));
         }
-        var popup = GameplayFixture.UI.Open<CompletePopupUI>(Define.UIName.COMPLETE_POPUP, null);
-        popup.SetData(rewards);
-        if (wait)
-        {
-            game.Headless.RunFor(ButtonsShown);
-        }
-        return popup;
+        return rewards;
     }
 
     // "id:count id:count" in order.
