@@ -41,6 +41,7 @@ public sealed partial class GameplayMenuUI
         view.BoxRewardPanelUI = BoxRewardPanelUI.Create(page, BOX_WIDTH, BOX_HEIGHT).Place(AnchorPreset.BottomLeft, SIDE_MARGIN, BOTTOM_FREE + 12);
         BuildOpenAll(view, page);
         view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
+        view.TopPanelUI.SettingsType = SettingsPopupUI.EType.Big;
     }
 
     // The primary button of the screen, with the turns left on a badge at its corner.

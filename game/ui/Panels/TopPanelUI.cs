@@ -20,6 +20,9 @@ public sealed class TopPanelUI : Component
 
     public Button RuleBTN { get; set; } = null!;
 
+    /// <summary>The form of the settings popup this band opens: the large one, with the home button, on the gameplay screen.</summary>
+    public SettingsPopupUI.EType SettingsType { get; set; } = SettingsPopupUI.EType.Small;
+
     /// <summary>The coin balance inside the band, when the screen shows one.</summary>
     public CurrencyPanelUI? CurrencyPanel { get; set; }
 
@@ -58,7 +61,8 @@ public sealed class TopPanelUI : Component
     private void OnSettingClicked()
     {
         GameSound.I.PlayButtonClick();
-        UIManager.I!.Open(Define.UIName.SETTINGS_POPUP, null);
+        // A screen tried out alone may answer the path with a stand-in view.
+        (UIManager.I!.Open(Define.UIName.SETTINGS_POPUP, null) as SettingsPopupUI)?.SetData(SettingsType);
     }
 
     private void OnRuleClicked()

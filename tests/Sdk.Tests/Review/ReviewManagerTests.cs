@@ -1,6 +1,8 @@
 // The in-app review stand-in: a request's ticket after the set delay, a launch that shows the
 // sheet and ends when the player leaves it, a used ticket refused, and the failures the options
 // file asks for.
+using System.Numerics;
+using Engine.UI;
 using Engine.UI.Widgets;
 using Sdk.Review;
 
@@ -33,6 +35,29 @@ public sealed class ReviewManagerTests
         Assert.True(launch.IsDone);
         Assert.Equal(ReviewErrorCode.NoError, launch.Error);
         Assert.Null(temp.Host.Scenes.FindObjectOfType<ReviewSheet>());
+    }
+
+    [Fact]
+    public void The_sheet_takes_presses_before_the_game_under_it()
+    {
+        using var temp = new TempHost();
+        int gamePresses = 0;
+        var game = UiFactory.CreateCanvas("Game", 10);
+        UiFactory.CreateButton(game, "Everywhere", null, "", () => gamePresses++).Stretched();
+        var review = new ReviewManager(temp.Host);
+        var request = review.RequestReviewFlow();
+        temp.Headless.RunFor(1);
+        var launch = review.LaunchReviewFlow(request.GetResult());
+        temp.Headless.RunFor(1);
+        var sheet = temp.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
+
+        var notNow = Centre(sheet.NotNowButton);
+
+        Click(temp, notNow);
+        Assert.True(launch.IsDone);
+        Assert.Equal(0, gamePresses);
+        Click(temp, notNow);
+        Assert.Equal(1, gamePresses);
     }
 
     [Fact]
@@ -77,5 +102,20 @@ public sealed class ReviewManagerTests
         }
 
         Assert.Null(temp.Host.Scenes.FindObjectOfType<ReviewSheet>());
+    }
+
+    private static Vector2 Centre(Button button)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        RectTransformFluent.RectOf(button).GetCanvasCorners(corners);
+        return UiSpace.CanvasToRenderer((corners[0] + corners[2]) / 2);
+    }
+
+    private static void Click(TempHost temp, Vector2 centre)
+    {
+        temp.Headless.PointerAt(centre, down: true);
+        temp.Headless.Step();
+        temp.Headless.PointerAt(centre, down: false);
+        temp.Headless.Step();
     }
 }

@@ -83,5 +83,7 @@ public sealed partial class SettingsPopupUI
         UiLabels.CreateTitle(button, "Label", "settings_home", 54, UiLabels.TitleOutline).Stretched(130, 40, 14, 22);
         view.HomeBTN = button;
         view.HomeGroup = home;
+        // The small form until SetData says otherwise.
+        home.SceneObject.SetActive(false);
     }
 }

@@ -3,6 +3,7 @@
 using DivavAro.Core;
 using DivavAro.UI;
 using Engine.Haptics;
+using Engine.UI;
 using Halvex;
 
 namespace Game.Tests.UI.Settings;
@@ -25,6 +26,31 @@ public sealed class SettingsPopupUITests
         Assert.Equal(home, popup.HomeBTN.SceneObject.ActiveInHierarchy);
         Assert.Equal(board, popup.PopupImage.Sprite!.Path);
         Assert.Equal(height, popup.PopupRect.Size.Y);
+    }
+
+    [Theory]
+    [InlineData(SettingsPopupUI.EType.Small, false)]
+    [InlineData(SettingsPopupUI.EType.Big, true)]
+    public void A_top_panel_opens_the_form_it_carries(SettingsPopupUI.EType type, bool home)
+    {
+        using var fixture = new PopupFixture();
+        var top = TopPanelUI.Create(UiFactory.CreateCanvas("Screen"), withCurrency: false);
+        top.SettingsType = type;
+
+        top.SettingBTN.OnClick.Invoke();
+
+        var popup = PopupFixture.UI.GetOpenedView<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP)!;
+        Assert.Equal(home, popup.HomeBTN.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void Opened_without_a_form_it_is_the_small_one()
+    {
+        using var fixture = new PopupFixture();
+        var popup = fixture.Open<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
+
+        Assert.False(popup.HomeBTN.SceneObject.ActiveInHierarchy);
+        Assert.Equal("Sprites/UI/settings_small", popup.PopupImage.Sprite!.Path);
     }
 
     [Fact]
