@@ -1,6 +1,6 @@
 // The review client over the store stand-in: a flow that runs opens nothing else whatever the
 // player does on the sheet; a failed request or launch opens the game's page in the store app,
-// whose address comes from the options file.
+// whose address comes from the options file; the review manager opens the store web page.
 using Game.Tests.UI.Settings;
 using Sdk.Review;
 
@@ -48,5 +48,20 @@ public sealed class ReviewClientTests
 
         Assert.True(sheet.IsClosed);
         Assert.Empty(fixture.Opener.Opened);
+    }
+
+    [Fact]
+    public void The_review_manager_opens_the_store_web_page_of_the_package()
+    {
+        using var fixture = new PopupFixture(storeOptions: """{"store":{"packageName":"org.example.bags"}}""");
+        var store = StoreSettings.Read(fixture.Host);
+        var manager = new Engine.Core.SceneObject(nameof(Halvex.AppReviewManager)).AddComponent<Halvex.AppReviewManager>();
+        manager.WebListingAddress = store.webListingAddress;
+        manager.PackageName = store.packageName;
+
+        manager.RateAndReview("ignored");
+
+        Assert.Equal([store.WebListing()], fixture.Opener.Opened);
+        Assert.EndsWith("?id=org.example.bags", fixture.Opener.Opened[0], StringComparison.Ordinal);
     }
 }
