@@ -34,7 +34,6 @@ public sealed partial class EndRoundPopupUI : BaseUIView, IRewardListPopup, ILoc
 
     private readonly List<RewardItemUI> _items = [];
     private OrderedDictionary<int, int> _rewards = [];
-    private List<RectTransform> _itemRects = [];
 
     /// <summary>Animation names of the lucky bag skeleton.</summary>
     public enum ELuckyBagAnim
@@ -119,8 +118,7 @@ public sealed partial class EndRoundPopupUI : BaseUIView, IRewardListPopup, ILoc
         ShinyFX.Stop(clear: true);
         LuckyBag.AnimationState!.SetAnimation(TRACK, nameof(ELuckyBagAnim.idle), true);
 
-        _itemRects = RewardGrid.Rects(_items);
-        yield return StartTask(Utilities.CRAppearAnim(_itemRects, _rewards.Count, CELL_INTERVAL, CELL_POP_SECONDS, null));
+        yield return StartTask(Utilities.CRAppearAnim(RewardGrid.Rects(_items), _rewards.Count, CELL_INTERVAL, CELL_POP_SECONDS, null));
 
         var open = OpenAnimation(GameController.I!.ItemController.BonusBagCount);
         CallLater(GIFT_SOUND_DELAY, static () => GameSound.I.PlaySFX(Define.SoundPath.GIFT_BONUS_OPEN));

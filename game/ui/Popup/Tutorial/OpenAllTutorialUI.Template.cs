@@ -1,5 +1,5 @@
 // OpenAllTutorialUI (template): the dim page, the open-all button where the gameplay screen has
-// its own, the turns badge on its corner, the hint above it and the hand tapping at it.
+// its own, the turns badge on its corner, the hint beside it and the hand tapping at it.
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -16,6 +16,7 @@ public sealed partial class OpenAllTutorialUI
     private const float BUTTON_HEIGHT = 200f;
     private const float BUTTON_RIGHT = 48f;
     private const float BUTTON_BOTTOM = 242f;
+    private const float HINT_WIDTH = 600f;
 
     private static readonly Color YellowShade = Color.FromHex("#B4561E");
 
@@ -33,8 +34,10 @@ public sealed partial class OpenAllTutorialUI
         var turns = GameplayBadge.Create(button, "TurnBadge", 130, 90, 56);
         RectTransformFluent.RectOf(turns).ParentRect!.Place(AnchorPreset.TopRight, 30, 34);
         view.OpenAllTurnTMP = turns;
-        var hint = UiLabels.CreateTitle(page, "Hint", HINT_KEY, 80, UiLabels.TitleOutline)
-            .Place(AnchorPreset.BottomCenter, 0, BUTTON_BOTTOM + BUTTON_HEIGHT + 140).Sized(UiSpace.CanvasSize.X - 96, 140);
+        // The hint stands beside the button, over the dimmed box, where the eye goes with the hand.
+        var hint = UiLabels.CreateTitle(page, "Hint", HINT_KEY, 76, UiLabels.TitleOutline)
+            .Place(AnchorPreset.BottomLeft, BUTTON_RIGHT, BUTTON_BOTTOM - 80).Sized(HINT_WIDTH, 360);
+        hint.Wrap = true;
         hint.RaycastTarget = false;
         var hand = UiFactory.CreateImage(page, "Hand", UiSprites.Hand)
             .Place(AnchorPreset.BottomRight, -(BUTTON_RIGHT + (BUTTON_WIDTH * 0.55f)), BUTTON_BOTTOM + (BUTTON_HEIGHT * 0.35f)).Sized(200, 208);
