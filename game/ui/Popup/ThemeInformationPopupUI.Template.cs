@@ -1,10 +1,7 @@
 // ThemeInformationPopupUI (template): a dim page, a rounded cream panel under a title ribbon, a
 // close button on its corner and a grid of cells, one per item of the largest theme.
-using System.Numerics;
-using DivavAro.Theme;
 using Engine.Core;
 using Engine.UI;
-using Engine.UI.Layout;
 using Halvex;
 
 namespace DivavAro.UI;
@@ -12,7 +9,6 @@ namespace DivavAro.UI;
 public sealed partial class ThemeInformationPopupUI
 {
     public const int COLUMNS = 4;
-    public const int DEFAULT_SLOT_COUNT = 12;
 
     private const float CELL_SIZE = 196f;
     private const float CELL_SPACING = 22f;
@@ -28,36 +24,21 @@ public sealed partial class ThemeInformationPopupUI
         var view = root.AddComponent<ThemeInformationPopupUI>();
         view.UILayer = EUILayer.Popup;
         UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
-        int slots = SlotCount();
-        int rows = (slots + COLUMNS - 1) / COLUMNS;
-        float gridHeight = (rows * CELL_SIZE) + ((rows - 1) * CELL_SPACING);
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_PADDING_TOP + gridHeight + PANEL_PADDING_BOTTOM)
+        var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
+        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_PADDING_TOP + grid.Height + PANEL_PADDING_BOTTOM)
             .Place(AnchorPreset.Center, 0, 60);
         view.PopupRect = panel.RectTransform;
         var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 760, 150).Place(AnchorPreset.TopCenter, 0, 70);
         ribbon.RaycastTarget = false;
         UiLabels.CreateTitle(ribbon, "TitleText", "theme_info_title", 56, UiLabels.TitleOutline).Stretched(150, 150, 22, 34);
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 36, 36);
-        BuildGrid(view, panel, slots, gridHeight);
+        BuildGrid(view, panel, grid);
     }
 
-    // As many slots as the largest theme has items, so that every theme fits.
-    private static int SlotCount()
+    private static void BuildGrid(ThemeInformationPopupUI view, Image panel, CellGrid layout)
     {
-        var themes = ThemeManager.I.ThemeItemsDic;
-        return themes.Count == 0 ? DEFAULT_SLOT_COUNT : themes.Values.Max(static items => items.Count);
-    }
-
-    private static void BuildGrid(ThemeInformationPopupUI view, Image panel, int slots, float gridHeight)
-    {
-        float gridWidth = (COLUMNS * CELL_SIZE) + ((COLUMNS - 1) * CELL_SPACING);
-        var grid = UiFactory.CreateRect(panel, "Grid").Place(AnchorPreset.TopCenter, 0, -PANEL_PADDING_TOP).Sized(gridWidth, gridHeight);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(CELL_SIZE);
-        layout.Spacing = new Vector2(CELL_SPACING);
-        layout.Constraint = GridConstraint.FixedColumnCount;
-        layout.ConstraintCount = COLUMNS;
-        for (int i = 0; i < slots; i++)
+        var grid = layout.Create(panel, PANEL_PADDING_TOP);
+        for (int i = 0; i < layout.Cells; i++)
         {
             var cell = UiFactory.CreatePanel(grid, "Cell" + i, UiSprites.Cell, CELL_SIZE, CELL_SIZE);
             cell.RaycastTarget = false;

@@ -1,12 +1,9 @@
 // CollectionDetailPopupUI (template): a cream panel with the theme's name on its ribbon, a close
 // button on its corner and a grid of cells, one per item of the largest theme; each cell holds
 // the item's picture and, over it, the dark silhouette that marks it missing.
-using System.Numerics;
-using DivavAro.Theme;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.UI.Layout;
 using Halvex;
 
 namespace DivavAro.UI;
@@ -14,7 +11,6 @@ namespace DivavAro.UI;
 public sealed partial class CollectionDetailPopupUI
 {
     public const int COLUMNS = 3;
-    public const int DEFAULT_CELL_COUNT = 12;
 
     private const float CELL_SIZE = 250f;
     private const float CELL_SPACING = 26f;
@@ -32,36 +28,21 @@ public sealed partial class CollectionDetailPopupUI
         var view = root.AddComponent<CollectionDetailPopupUI>();
         view.UILayer = EUILayer.Popup;
         UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
-        int cells = CellCount();
-        int rows = (cells + COLUMNS - 1) / COLUMNS;
-        float gridHeight = (rows * CELL_SIZE) + ((rows - 1) * CELL_SPACING);
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_PADDING_TOP + gridHeight + PANEL_PADDING_BOTTOM)
+        var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
+        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_PADDING_TOP + grid.Height + PANEL_PADDING_BOTTOM)
             .Place(AnchorPreset.Center, 0, 40);
         view.RectPopup = panel.RectTransform;
         var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 760, 150).Place(AnchorPreset.TopCenter, 0, 70);
         ribbon.RaycastTarget = false;
         view.TitleTMP = UiLabels.CreateTitle(ribbon, "TitleText", "collection_detail_title", 56, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 36, 36);
-        BuildGrid(view, panel, cells, gridHeight);
+        BuildGrid(view, panel, grid);
     }
 
-    // As many cells as the largest theme has items, so that every theme fits.
-    private static int CellCount()
+    private static void BuildGrid(CollectionDetailPopupUI view, Image panel, CellGrid layout)
     {
-        var themes = ThemeManager.I.ThemeItemsDic;
-        return themes.Count == 0 ? DEFAULT_CELL_COUNT : themes.Values.Max(static items => items.Count);
-    }
-
-    private static void BuildGrid(CollectionDetailPopupUI view, Image panel, int cells, float gridHeight)
-    {
-        float gridWidth = (COLUMNS * CELL_SIZE) + ((COLUMNS - 1) * CELL_SPACING);
-        var grid = UiFactory.CreateRect(panel, "Grid").Place(AnchorPreset.TopCenter, 0, -PANEL_PADDING_TOP).Sized(gridWidth, gridHeight);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(CELL_SIZE);
-        layout.Spacing = new Vector2(CELL_SPACING);
-        layout.Constraint = GridConstraint.FixedColumnCount;
-        layout.ConstraintCount = COLUMNS;
-        for (int i = 0; i < cells; i++)
+        var grid = layout.Create(panel, PANEL_PADDING_TOP);
+        for (int i = 0; i < layout.Cells; i++)
         {
             var cell = UiFactory.CreatePanel(grid, "Cell" + i, UiSprites.Cell, CELL_SIZE, CELL_SIZE);
             cell.RaycastTarget = false;

@@ -1,12 +1,9 @@
 // OpenAllPopupUI (template): a rounded panel with a grid of result cells, one per item of the
 // largest theme (an open-all run cannot draw more distinct items), and the claim button with
 // the tutorial hand.
-using System.Numerics;
-using DivavAro.Theme;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.UI.Layout;
 using Halvex;
 
 namespace DivavAro.UI;
@@ -14,7 +11,6 @@ namespace DivavAro.UI;
 public sealed partial class OpenAllPopupUI
 {
     public const int COLUMNS = 4;
-    public const int DEFAULT_CELL_COUNT = 12;
 
     private const float CELL_SIZE = 200f;
     private const float CELL_SPACING = 22f;
@@ -28,31 +24,17 @@ public sealed partial class OpenAllPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<OpenAllPopupUI>();
         view.UILayer = EUILayer.Popup;
-        int cells = CellCount();
-        int rows = (cells + COLUMNS - 1) / COLUMNS;
-        float gridHeight = (rows * CELL_SIZE) + ((rows - 1) * CELL_SPACING);
-        var panel = ShopLayout.CreatePanel(page, "shop_open_all_result_title", PADDING_TOP + gridHeight + CLAIM_AREA, 40);
-        BuildGrid(view, panel, cells, gridHeight);
+        var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
+        var panel = ShopLayout.CreatePanel(page, "shop_open_all_result_title", PADDING_TOP + grid.Height + CLAIM_AREA, 40);
+        BuildGrid(view, panel, grid);
         view.ClaimBTN = ShopLayout.CreatePrimaryButton(panel, "ClaimButton", "shop_open_all_claim", 440, 150).Place(AnchorPreset.BottomCenter, 0, 56);
         view.HandTutorial = ShopLayout.CreateHand(view.ClaimBTN, 150, -110);
     }
 
-    private static int CellCount()
+    private static void BuildGrid(OpenAllPopupUI view, Image panel, CellGrid layout)
     {
-        var themes = ThemeManager.I.ThemeItemsDic;
-        return themes.Count == 0 ? DEFAULT_CELL_COUNT : themes.Values.Max(static items => items.Count);
-    }
-
-    private static void BuildGrid(OpenAllPopupUI view, Image panel, int cells, float gridHeight)
-    {
-        float gridWidth = (COLUMNS * CELL_SIZE) + ((COLUMNS - 1) * CELL_SPACING);
-        var grid = UiFactory.CreateRect(panel, "Grid").Place(AnchorPreset.TopCenter, 0, -PADDING_TOP).Sized(gridWidth, gridHeight);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(CELL_SIZE);
-        layout.Spacing = new Vector2(CELL_SPACING);
-        layout.Constraint = GridConstraint.FixedColumnCount;
-        layout.ConstraintCount = COLUMNS;
-        for (int i = 0; i < cells; i++)
+        var grid = layout.Create(panel, PADDING_TOP);
+        for (int i = 0; i < layout.Cells; i++)
         {
             view._items.Add(BuildCell(grid, i));
         }

@@ -1,11 +1,8 @@
 // WishPopupUI (template): the top panel, and a rounded panel with the hint, a grid of wish cells
 // (one per item of the largest theme) and the choose button, hidden until a pick.
-using System.Numerics;
-using DivavAro.Theme;
 using Engine.Core;
 using Engine.Effects;
 using Engine.UI;
-using Engine.UI.Layout;
 using Engine.UI.Widgets;
 using Halvex;
 
@@ -14,14 +11,12 @@ namespace DivavAro.UI;
 public sealed partial class WishPopupUI
 {
     public const int COLUMNS = 4;
-    public const int DEFAULT_CELL_COUNT = 12;
 
     private const float CELL_SIZE = 200f;
     private const float CELL_SPACING = 22f;
     private const float PICTURE_SIZE = 164f;
     private const float PADDING_TOP = 220f;
     private const float CHOOSE_AREA = 250f;
-    private const float GRID_WIDTH = (COLUMNS * CELL_SIZE) + ((COLUMNS - 1) * CELL_SPACING);
 
     /// <summary>Builds the view template of the wish popup.</summary>
     public static void BuildTemplate(SceneObject root)
@@ -29,35 +24,22 @@ public sealed partial class WishPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<WishPopupUI>();
         view.UILayer = EUILayer.Popup;
-        int cells = CellCount();
-        int rows = (cells + COLUMNS - 1) / COLUMNS;
-        float gridHeight = (rows * CELL_SIZE) + ((rows - 1) * CELL_SPACING);
-        var panel = ShopLayout.CreatePanel(page, "wish_title", PADDING_TOP + gridHeight + CHOOSE_AREA, -40);
+        var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
+        var panel = ShopLayout.CreatePanel(page, "wish_title", PADDING_TOP + grid.Height + CHOOSE_AREA, -40);
         view.RectPopup = panel.RectTransform;
         view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
         ShopLayout.CreateBody(panel, "Hint", "wish_hint", 48).Place(AnchorPreset.TopCenter, 0, -120).Sized(ShopLayout.PANEL_WIDTH - 120, 76);
-        BuildGrid(view, panel, cells, gridHeight);
+        BuildGrid(view, panel, grid);
         view.ChooseBTN = ShopLayout.CreatePrimaryButton(panel, "ChooseButton", "wish_choose", 460, 150).Place(AnchorPreset.BottomCenter, 0, 60);
         // The hand's fingertip rests on the first cell's lower right.
-        float panelHeight = PADDING_TOP + gridHeight + CHOOSE_AREA;
-        view.HandTutorial = ShopLayout.CreateHand(panel, -(GRID_WIDTH / 2) + CELL_SIZE, (panelHeight / 2) - PADDING_TOP - CELL_SIZE - 60);
+        float panelHeight = PADDING_TOP + grid.Height + CHOOSE_AREA;
+        view.HandTutorial = ShopLayout.CreateHand(panel, -(grid.Width / 2) + CELL_SIZE, (panelHeight / 2) - PADDING_TOP - CELL_SIZE - 60);
     }
 
-    private static int CellCount()
+    private static void BuildGrid(WishPopupUI view, Engine.UI.Image panel, CellGrid layout)
     {
-        var themes = ThemeManager.I.ThemeItemsDic;
-        return themes.Count == 0 ? DEFAULT_CELL_COUNT : themes.Values.Max(static items => items.Count);
-    }
-
-    private static void BuildGrid(WishPopupUI view, Engine.UI.Image panel, int cells, float gridHeight)
-    {
-        var grid = UiFactory.CreateRect(panel, "Grid").Place(AnchorPreset.TopCenter, 0, -PADDING_TOP).Sized(GRID_WIDTH, gridHeight);
-        var layout = grid.AddComponent<GridLayoutGroup>();
-        layout.CellSize = new Vector2(CELL_SIZE);
-        layout.Spacing = new Vector2(CELL_SPACING);
-        layout.Constraint = GridConstraint.FixedColumnCount;
-        layout.ConstraintCount = COLUMNS;
-        for (int i = 0; i < cells; i++)
+        var grid = layout.Create(panel, PADDING_TOP);
+        for (int i = 0; i < layout.Cells; i++)
         {
             view._items.Add(BuildCell(grid, i));
         }
