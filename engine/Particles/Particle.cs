@@ -14,6 +14,9 @@ public struct Particle
     public Color StartColor;
     public float Rotation;
 
+    /// <summary>How many particles were emitted before this one since the last Play.</summary>
+    public int Order;
+
     /// <summary>Where the attractor's pull began; valid once Attracted is set.</summary>
     public Vector2 AttractFrom;
     public bool Attracted;

@@ -14,6 +14,7 @@ public sealed class ParticleEmitter
     private Particle[] _particles;
     private float _time;
     private float _emitCarry;
+    private int _emitted;
     private bool _stopPending;
     private bool _lastReachedPending;
 
@@ -99,6 +100,7 @@ public sealed class ParticleEmitter
         IsPlaying = true;
         _time = 0;
         _emitCarry = 0;
+        _emitted = 0;
         _stopPending = true;
         _lastReachedPending = true;
     }
@@ -224,6 +226,7 @@ public sealed class ParticleEmitter
             StartSize = StartSize.Pick(random),
             StartColor = StartColor.Pick(random),
             Rotation = StartRotation.Pick(random),
+            Order = _emitted++,
         };
     }
 
@@ -253,7 +256,8 @@ public sealed class ParticleEmitter
     // Returns true when the particle arrived (it is then removed).
     private bool Attract(ref Particle particle, ParticleAttractor attractor)
     {
-        if (particle.Age < attractor.Delay)
+        float delay = attractor.Delay + (attractor.Stagger * particle.Order);
+        if (particle.Age < delay)
         {
             return false;
         }
@@ -262,7 +266,7 @@ public sealed class ParticleEmitter
             particle.Attracted = true;
             particle.AttractFrom = particle.Position;
         }
-        float progress = attractor.Duration > 0 ? (particle.Age - attractor.Delay) / attractor.Duration : 1;
+        float progress = attractor.Duration > 0 ? (particle.Age - delay) / attractor.Duration : 1;
         if (progress < 1)
         {
             particle.Position = Vector2.Lerp(particle.AttractFrom, attractor.Target, progress * progress);

@@ -1,5 +1,5 @@
-// AttractionUI: a burst of coins (at most ten) from a start point pulled into a target point; each
-// arrival and the last one are reported, and after the last the view closes.
+// AttractionUI: a burst of coins (at most ten) from a start point pulled into a target point one
+// after another; each arrival and the last one are reported, and after the last the view closes.
 using System.Numerics;
 using Engine.Core;
 using Engine.Particles;
@@ -13,6 +13,12 @@ namespace DivavAro.UI;
 public sealed class AttractionUI : BaseUIView
 {
     public const int MAX_PARTICLES = 10;
+
+    /// <summary>Seconds from the first coin's landing to the last's, so a panel counting per coin visibly counts up.</summary>
+    public const float ARRIVAL_SPREAD = 0.6f;
+
+    /// <summary>The longest wait between two landings, so a burst of two or three does not dawdle.</summary>
+    public const float MAX_ARRIVAL_GAP = 0.15f;
 
     private FlyAnimationUIData _data = new();
 
@@ -33,7 +39,7 @@ public sealed class AttractionUI : BaseUIView
         public Action? OnLastParticleFinish;
     }
 
-    /// <summary>Places the emitter and the attractor and plays one burst of min(Amount, 10) coins.</summary>
+    /// <summary>Places the emitter and the attractor and plays one burst of min(Amount, 10) coins, landing staggered.</summary>
     public void Init(FlyAnimationUIData data)
     {
         ArgumentNullException.ThrowIfNull(data);
@@ -41,8 +47,10 @@ public sealed class AttractionUI : BaseUIView
         RectTransformFluent.RectOf(Emitter).Position = data.StartPos;
         TfTarget.Position = data.TargetPos;
         var emitter = Emitter.Emitter;
+        int count = Math.Min(data.Amount, MAX_PARTICLES);
+        emitter.Attractor!.Stagger = count > 1 ? Math.Min(ARRIVAL_SPREAD / (count - 1), MAX_ARRIVAL_GAP) : 0f;
         emitter.Bursts.Clear();
-        emitter.Bursts.Add(new ParticleBurst(0f, Math.Min(data.Amount, MAX_PARTICLES)));
+        emitter.Bursts.Add(new ParticleBurst(0f, count));
         Emitter.Play();
     }
 

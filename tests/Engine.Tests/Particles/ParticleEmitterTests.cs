@@ -195,6 +195,34 @@ public sealed class ParticleEmitterTests
         Assert.Equal(0, emitter.Count);
     }
 
+    [Fact]
+    public void A_stagger_lands_a_burst_one_after_another_in_birth_order()
+    {
+        var emitter = new ParticleEmitter
+        {
+            Duration = 1,
+            StartSpeed = 0,
+            Attractor = new ParticleAttractor { Target = new Vector2(0, -100), Delay = 0.2f, Duration = 0.3f, Stagger = 0.1f },
+        };
+        emitter.Bursts.Add(new ParticleBurst(0, 5));
+        var arrivals = new List<float>();
+        float clock = 0;
+        emitter.ParticleReached += () => arrivals.Add(clock);
+        int last = 0;
+        emitter.LastParticleReached += () => last = arrivals.Count;
+
+        emitter.Play();
+        for (; clock < 2; clock += Frame)
+        {
+            emitter.Simulate(Frame, _random);
+        }
+
+        Assert.Equal(5, arrivals.Count);
+        Assert.All(arrivals.Zip(arrivals.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 0.1f - Frame, 0.1f + Frame));
+        Assert.InRange(arrivals[0], 0.5f - Frame, 0.5f + Frame);
+        Assert.Equal(5, last);
+    }
+
     private void Run(ParticleEmitter emitter, float seconds)
     {
         for (float t = 0; t < seconds - 1e-4f; t += Frame)
