@@ -32,7 +32,6 @@ public sealed class DurirIziUI : Component
     public const float POP_OUT_SCALE = 1.1f;
     public const float POP_OUT_SPIN_DEGREES = 720f;
     public const float POP_OUT_SPIN_SECONDS = 0.5f;
-    public const float DRAG_SOUND_DELAY = 0.05f;
 
     /// <summary>How far below its resting place, inside the bag, the item starts to rise.</summary>
     public const float POP_OUT_RISE_DEPTH = 420f;
@@ -46,7 +45,6 @@ public sealed class DurirIziUI : Component
     private Vector3 _basePosition;
     private float _curTime;
     private TweenHandle _sequence;
-    private TaskHandle? _pendingDragSound;
     private AudioSource? _whooshSound;
 
     /// <summary>Animation names of the bag skeleton.</summary>
@@ -87,9 +85,7 @@ public sealed class DurirIziUI : Component
 
     internal Slider Slider { get; set; } = null!;
 
-    internal AudioSource DragSoundSource { get; set; } = null!;
-
-    internal List<AudioClip> DragClips { get; } = [];
+    internal TearSound TearSound { get; set; } = null!;
 
     private RectTransform Bag => BagSkeleton.RectTransform;
 
@@ -107,7 +103,7 @@ public sealed class DurirIziUI : Component
     public void HandleTearingBag(float time)
     {
         Haptic(VibrationManager.EHapticType.LightImpact);
-        TryPlayDragOpenSound();
+        TearSound.TryPlay();
         _curTime = time;
         ResetItemHolder();
         TearHereTMP.SetActive(false);
@@ -118,7 +114,7 @@ public sealed class DurirIziUI : Component
         BagSkeleton.ApplyNow();
         if (entry.TrackTime >= MAX_TEAR_VALUE)
         {
-            StopDragSound();
+            TearSound.Stop();
             Slider.Interactable = false;
             GameController.I!.OpenBag();
             entry.TimeScale = 1;
@@ -178,7 +174,7 @@ public sealed class DurirIziUI : Component
     public void StopSound()
     {
         _whooshSound?.Stop();
-        StopDragSound();
+        TearSound.Stop();
     }
 
     public void PlayItemPopoutAnim()
@@ -194,28 +190,10 @@ public sealed class DurirIziUI : Component
             .InsertCallback(POP_OUT_CLEAR_SECONDS, () => ItemWindow.Enabled = false);
     }
 
-    /// <summary>Starts a random tearing clip after a short delay, unless one is playing or about to.</summary>
-    public void TryPlayDragOpenSound()
-    {
-        if (DragClips.Count == 0)
-        {
-            return;
-        }
-        var clip = DragClips[Host.Random.Range(0, DragClips.Count)];
-        if (DragSoundSource.IsPlaying || _pendingDragSound is { IsRunning: true })
-        {
-            return;
-        }
-        DragSoundSource.Clip = clip;
-        _pendingDragSound = CallLater(DRAG_SOUND_DELAY, DragSoundSource.Play);
-    }
-
     protected override void Awake()
     {
         GameController.I!.BagController.DurirIzi = this;
         _basePosition = Bag.Position;
-        // The tearing sounds follow the player's effect volume.
-        DragSoundSource.OutputAudioMixerGroup = SoundManager.I?.SFXMixerGroup;
         Slider.MinValue = 0;
         Slider.MaxValue = MAX_TEAR_VALUE;
     }
@@ -246,12 +224,6 @@ public sealed class DurirIziUI : Component
         ItemHolder.LocalPosition = Vector3.Zero;
         ItemHolder.LocalScale = Vector3.Zero;
         ItemIMG.RectTransform.LocalRotation = 0;
-    }
-
-    private void StopDragSound()
-    {
-        _pendingDragSound?.Stop();
-        DragSoundSource.Stop();
     }
 
     private static void Haptic(VibrationManager.EHapticType type) => VibrationManager.I?.Haptic(type);

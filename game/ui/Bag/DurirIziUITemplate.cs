@@ -2,9 +2,7 @@
 // dashed tear line, the hint, the item that rises out of the bag's mouth, the open-all confetti
 // and the tearing sounds. The gameplay screen places it; the bag's position when it first wakes is its home.
 using System.Numerics;
-using DivavAro.Core;
 using Engine.Animation;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Particles;
@@ -37,8 +35,6 @@ public static class DurirIziUITemplate
     /// <summary>Height of the window the rising item is seen through; its bottom edge is the bag's lip.</summary>
     public const float ITEM_WINDOW_HEIGHT = 1600;
 
-    private static readonly string[] DragClipPaths = ["tear_1", "tear_2", "tear_3"];
-
     public static DurirIziUI Build(Component parent)
     {
         var root = UiFactory.CreateRect(parent, nameof(DurirIziUI)).Sized(WIDTH, HEIGHT);
@@ -69,15 +65,7 @@ public static class DurirIziUITemplate
         view.FxOpenAll = CreateConfetti(skeleton);
         view.TearHereTMP = CreateHint(skeleton, tearY + (TEAR_TOUCH_HEIGHT / 2) + 30).SceneObject;
         view.Slider = CreateTearSlider(skeleton, TEAR_LINE_WIDTH * scale, tearY);
-        view.DragSoundSource = root.AddComponent<AudioSource>();
-        var audio = AudioSystem.For(root.Host);
-        foreach (string path in DragClipPaths)
-        {
-            if (audio.LoadClip("Sounds/" + Define.SoundPath.SFX_PATH + path) is { } clip)
-            {
-                view.DragClips.Add(clip);
-            }
-        }
+        view.TearSound = TearSound.Add(root.SceneObject);
         root.SceneObject.SetActive(true);
         return view;
     }

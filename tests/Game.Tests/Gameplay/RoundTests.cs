@@ -182,9 +182,9 @@ public sealed class RoundTests
     {
         using var round = new RoundFixture(bags: 3);
         round.Headless.Step();
-        Assert.True(round.Bag.DragSoundSource.EffectiveVolume > 0.5f);
+        Assert.True(round.Bag.TearSound.Source.EffectiveVolume > 0.5f);
         SoundManager.I!.SFXStatus = false;
-        Assert.True(round.Bag.DragSoundSource.EffectiveVolume < 0.01f);
+        Assert.True(round.Bag.TearSound.Source.EffectiveVolume < 0.01f);
     }
 
     [Fact]

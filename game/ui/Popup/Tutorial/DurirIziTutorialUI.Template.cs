@@ -1,9 +1,7 @@
 // DurirIziTutorialUI (template): the dark page, the tutorial bag where the gameplay screen's bag
 // stands, the invisible tear slider over its tear line, the hint above it and a hand that swipes
 // along the line.
-using DivavAro.Core;
 using Engine.Animation;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -26,7 +24,6 @@ public sealed partial class DurirIziTutorialUI
     private const float HAND_HEIGHT = 208f;
 
     private static readonly Color Backdrop = Color.FromHex("#24102C");
-    private static readonly string[] DragClipPaths = ["tear_1", "tear_2", "tear_3"];
 
     /// <summary>Builds the view template of the tear tutorial.</summary>
     public static void BuildTemplate(SceneObject root)
@@ -45,15 +42,7 @@ public sealed partial class DurirIziTutorialUI
         view.Slider = CreateTearSlider(view.BagRoot, lineWidth, tearY);
         view.TearHereTMP = CreateHint(view.BagRoot, tearY + (DurirIziUITemplate.TEAR_TOUCH_HEIGHT * 1.4f)).SceneObject;
         view.Hand = CreateHand(view.BagRoot, lineWidth, tearY).SceneObject;
-        view.DragSoundSource = root.AddComponent<AudioSource>();
-        var audio = AudioSystem.For(root.Host);
-        foreach (string path in DragClipPaths)
-        {
-            if (audio.LoadClip("Sounds/" + Define.SoundPath.SFX_PATH + path) is { } clip)
-            {
-                view.DragClips.Add(clip);
-            }
-        }
+        view.TearSound = TearSound.Add(root);
     }
 
     // An invisible track over the tear line: the bag itself shows where to tear.

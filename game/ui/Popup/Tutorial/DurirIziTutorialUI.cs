@@ -3,9 +3,7 @@
 // first bag and closes the tutorial shortly after.
 using DivavAro.Gameplay;
 using Engine.Animation;
-using Engine.Audio;
 using Engine.Core;
-using Engine.Tasks;
 using Engine.UI;
 using Engine.UI.Widgets;
 using Halvex;
@@ -21,7 +19,6 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
     private const int TRACK = 0;
 
     private float _curTime;
-    private TaskHandle? _pendingDragSound;
 
     public Image BgIMG { get; set; } = null!;
 
@@ -31,9 +28,7 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
 
     public SceneObject TearHereTMP { get; set; } = null!;
 
-    public AudioSource DragSoundSource { get; set; } = null!;
-
-    public List<AudioClip> DragClips { get; } = [];
+    public TearSound TearSound { get; set; } = null!;
 
     /// <summary>The gameplay screen found open when the tutorial opened, if any.</summary>
     public GameplayMenuUI? GameplayMenu { get; private set; }
@@ -82,7 +77,7 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
     public void HandleTearingBag(float time)
     {
         VibrationManager.I?.Haptic(VibrationManager.EHapticType.LightImpact);
-        TryPlayDragOpenSound();
+        TearSound.TryPlay();
         _curTime = time;
         TearHereTMP.SetActive(false);
         Hand.SetActive(false);
@@ -95,32 +90,13 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
         {
             return;
         }
-        _pendingDragSound?.Stop();
-        DragSoundSource.Stop();
+        TearSound.Stop();
         BgIMG.Color = BgIMG.Color.WithAlpha(0);
         Slider.Interactable = false;
         entry.TimeScale = 1;
         GameController.I!.OpenBag();
         CallLater(CLOSE_DELAY, () => CloseSelf(false));
     }
-
-    /// <summary>Starts a random tearing clip after a short delay, unless one is playing or about to.</summary>
-    public void TryPlayDragOpenSound()
-    {
-        if (DragClips.Count == 0)
-        {
-            return;
-        }
-        var clip = DragClips[Host.Random.Range(0, DragClips.Count)];
-        if (DragSoundSource.IsPlaying || _pendingDragSound is { IsRunning: true })
-        {
-            return;
-        }
-        DragSoundSource.Clip = clip;
-        _pendingDragSound = CallLater(DurirIziUI.DRAG_SOUND_DELAY, DragSoundSource.Play);
-    }
-
-    protected override void Awake() => DragSoundSource.OutputAudioMixerGroup = SoundManager.I?.SFXMixerGroup;
 
     // The tutorial bag takes the real bag's place and size, so the opening carries on seamlessly.
     private void CoverBag(DurirIziUI bag)
