@@ -4,39 +4,22 @@ using System.Collections;
 using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.Gameplay;
-using DivavAro.SaveData;
 using DivavAro.Theme;
 using DivavAro.Utils;
-using Engine.Core;
 using Engine.Tasks;
 using Halvex;
 
 namespace DivavAro.UI;
 
-internal sealed class GameplayPreviewDriver : Component
+internal sealed class GameplayPreviewDriver : BootPreviewDriver
 {
     private const EThemeName THEME = EThemeName.Theme_2;
     private const int BAGS = 9;
     private const int BOX_ITEMS = 6;
 
-    public string Stage { get; set; } = "";
-
-    // The driver outlives the boot scene it loads.
-    protected override void Start()
+    protected override IEnumerator CRShow()
     {
-        Host.Scenes.KeepAcrossLoads(SceneObject);
-        Host.Scenes.LoadScene(Define.SceneName.BOOT);
-        StartTask(CRRun());
-    }
-
-    private IEnumerator CRRun()
-    {
-        yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
-        yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
-        var user = UserData.I!;
-        user.IsDoneTearDurirIziTutorial = true;
-        user.IsDoneOpenAllTutorial = true;
-        user.Coin = 1250;
+        PreparePlayer();
         RoundConsoleCommands.StartRound(THEME, BAGS, 3);
         yield return null;
         PlayHalfway();

@@ -4,40 +4,23 @@ using System.Collections;
 using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.Gameplay;
-using DivavAro.SaveData;
 using DivavAro.Theme;
 using DivavAro.Utils;
-using Engine.Core;
 using Engine.Tasks;
 using Halvex;
 
 namespace DivavAro.UI;
 
-internal sealed class RoundEndPreviewDriver : Component
+internal sealed class RoundEndPreviewDriver : BootPreviewDriver
 {
     private const EThemeName THEME = EThemeName.Theme_2;
     private const int DRAWS = 7;
     private const int MAX_TRIES = 10000;
     private const float CLAIM_AFTER = 2.5f;
 
-    public string Stage { get; set; } = "";
-
-    // The driver outlives the boot scene it loads.
-    protected override void Start()
+    protected override IEnumerator CRShow()
     {
-        Host.Scenes.KeepAcrossLoads(SceneObject);
-        Host.Scenes.LoadScene(Define.SceneName.BOOT);
-        StartTask(CRRun());
-    }
-
-    private IEnumerator CRRun()
-    {
-        yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
-        yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
-        var user = UserData.I!;
-        user.IsDoneTearDurirIziTutorial = Stage != "tutorial_tear";
-        user.IsDoneOpenAllTutorial = !Stage.StartsWith("tutorial", StringComparison.Ordinal);
-        user.Coin = 1250;
+        PreparePlayer(tearTutorialDone: Stage != "tutorial_tear", openAllTutorialDone: !Stage.StartsWith("tutorial", StringComparison.Ordinal));
         var items = GameController.I!.ItemController;
         items.SetTheme(THEME);
         items.SetWish(ThemeManager.I.ThemeItemsDic[THEME][2]);

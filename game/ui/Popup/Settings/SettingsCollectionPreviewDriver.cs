@@ -6,30 +6,16 @@ using DivavAro.Core;
 using DivavAro.SaveData;
 using DivavAro.Theme;
 using DivavAro.Utils;
-using Engine.Core;
-using Engine.Tasks;
 using Halvex;
 
 namespace DivavAro.UI;
 
-internal sealed class SettingsCollectionPreviewDriver : Component
+internal sealed class SettingsCollectionPreviewDriver : BootPreviewDriver
 {
-    public string Stage { get; set; } = "";
-
     public string Language { get; set; } = "";
 
-    // The driver outlives the boot scene it loads.
-    protected override void Start()
+    protected override IEnumerator CRShow()
     {
-        Host.Scenes.KeepAcrossLoads(SceneObject);
-        Host.Scenes.LoadScene(Define.SceneName.BOOT);
-        StartTask(CRRun());
-    }
-
-    private IEnumerator CRRun()
-    {
-        yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
-        yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
         if (Language.Length > 0)
         {
             GameLocalization.I!.SetLanguage(Language);

@@ -7,13 +7,11 @@ using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.Theme;
 using DivavAro.Utils;
-using Engine.Core;
-using Engine.Tasks;
 using Halvex;
 
 namespace DivavAro.UI;
 
-internal sealed class PopupPreviewDriver : Component
+internal sealed class PopupPreviewDriver : BootPreviewDriver
 {
     private const string NEW_PLAYER_SUFFIX = "-new";
     private const EThemeName THEME = EThemeName.Theme_2;
@@ -21,30 +19,16 @@ internal sealed class PopupPreviewDriver : Component
     private const int BAGS = 9;
     private const int WISH_PLACE = 3;
 
-    public string Stage { get; set; } = "";
-
-    // The driver outlives the boot scene it loads.
-    protected override void Start()
+    protected override IEnumerator CRShow()
     {
-        Host.Scenes.KeepAcrossLoads(SceneObject);
-        Host.Scenes.LoadScene(Define.SceneName.BOOT);
-        StartTask(CRRun());
-    }
-
-    private IEnumerator CRRun()
-    {
-        yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
-        yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
         bool newPlayer = Stage.EndsWith(NEW_PLAYER_SUFFIX, StringComparison.Ordinal);
         if (!newPlayer)
         {
-            var user = UserData.I!;
-            user.IsDoneTearDurirIziTutorial = true;
-            user.IsDoneOpenAllTutorial = true;
-            user.Coin = 1250;
+            PreparePlayer();
         }
         GameController.I!.ItemController.SetTheme(THEME);
         Show(newPlayer ? Stage[..^NEW_PLAYER_SUFFIX.Length] : Stage);
+        yield break;
     }
 
     // Nine bags: the wish twice, one item three times, four single items.
