@@ -33,7 +33,7 @@ internal static class BagParts
 
         yield return new Piece("Sprites/Bags/opening", 500, OpeningH, Opening);
         yield return new Piece("Sprites/Bags/rays", 640, 520, Rays);
-        yield return new Piece("Sprites/Bags/question", 240, 300, Question);
+        yield return new Piece("Sprites/Bags/question", 240, 300, c => Question(c));
         yield return new Piece("Sprites/Bags/glow", 400, 400, c => Particles.Glow(c, 200f, 200f, 200f, Colors.Hex("#FFF1A8")));
         yield return new Piece("Sprites/Bags/shadow", 440, 80, c => Paint.ContactShadow(c, 220f, 40f, 190f, 22f, 0.3f));
         yield return new Piece("Sprites/Bags/gift_box", 440, 330, GiftBox);
@@ -138,12 +138,13 @@ internal static class BagParts
         Kit.Text(c, text, size, 190f, 61f + (size * 0.36f), Colors.Darken(color, 0.12f), SKColors.White, 3f);
     }
 
-    private static void Question(SKCanvas c)
+    /// <summary>The big yellow question mark in a 240 × 300 picture; <paramref name="ring"/> thickens its white and plum rings.</summary>
+    public static void Question(SKCanvas c, float ring = 1f)
     {
         using var path = Fonts.TextPath("?", 320f, 120f, 265f);
-        Paint.DropShadow(c, path, 8f, 6f, 0.3f);
-        Paint.Stroke(c, path, Colors.Plum, 30f);
-        Paint.Stroke(c, path, SKColors.White, 14f);
+        Paint.DropShadow(c, path, 8f * ring, 6f, 0.3f);
+        Paint.Stroke(c, path, Colors.Plum, 30f * ring);
+        Paint.Stroke(c, path, SKColors.White, 14f * ring);
         Paint.FillGradient(c, path, Colors.Hex("#FFD34D"));
         Paint.Spot(c, path, 0.8f);
     }

@@ -31,7 +31,9 @@ internal static class Pouch
     public static readonly float[] Hinges = [197f, 383f, 530f];
 
     private const float SealTop = 104f;
-    private const float SealBottom = 648f;
+
+    /// <summary>Top of the bottom seal, in picture pixels.</summary>
+    public const float SealBottom = 648f;
 
     public static void Body(SKCanvas c, Foil foil)
     {
@@ -39,8 +41,8 @@ internal static class Pouch
         using var below = new SKPath();
         below.AddPoly(Ragged(0f).Append(new SKPoint(W, H)).Append(new SKPoint(0f, H)).ToArray());
         c.ClipRect(new SKRect(0f, BodyTop, W, H));
-        Paint.Clipped(c, below, () => Draw(c, foil));
-        using var outline = Outline();
+        Paint.Clipped(c, below, () => Draw(c, foil, PouchCut.Full));
+        using var outline = Outline(PouchCut.Full);
         Paint.Clipped(c, outline, () =>
         {
             using var edge = new SKPath();
@@ -59,33 +61,44 @@ internal static class Pouch
         using var band = new SKPath();
         band.AddRect(new SKRect(l, 0f, r, StripH));
         using var clip = above.Op(band, SKPathOp.Intersect) ?? band;
-        Paint.Clipped(c, clip, () => Draw(c, foil));
+        Paint.Clipped(c, clip, () => Draw(c, foil, PouchCut.Full));
+    }
+
+    /// <summary>The whole pouch as the UI kit's small icon, in picture pixels, outlined <paramref name="edge"/> wide.</summary>
+    public static void Icon(SKCanvas c, Foil foil, float edge) => Draw(c, foil, PouchCut.Icon with { Edge = edge });
+
+    /// <summary>Picture-pixel bounds of the icon's shape, its outline left out.</summary>
+    public static SKRect IconBounds()
+    {
+        using var shape = Outline(PouchCut.Icon);
+        return shape.TightBounds;
     }
 
     /// <summary>The whole pouch in picture pixels.</summary>
-    public static void Draw(SKCanvas c, Foil foil)
+    private static void Draw(SKCanvas c, Foil foil, PouchCut cut)
     {
-        using var shape = Outline();
+        using var shape = Outline(cut);
         Base(c, shape, foil);
         Paint.Clipped(c, shape, () =>
         {
             Shade(c);
-            Seals(c, foil.Color);
-            Gloss(c);
+            Seals(c, foil.Color, cut.Grain);
+            Gloss(c, cut.Grain);
         });
-        Paint.Stroke(c, shape, Colors.Outline(foil.Color), 8f);
-        TearLine(c);
+        Paint.Stroke(c, shape, Colors.Outline(foil.Color), cut.Edge);
+        TearLine(c, cut);
     }
 
     /// <summary>The pillow outline: crimped seals top and bottom, sides pinched under the seals and puffed between.</summary>
-    private static SKPath Outline()
+    private static SKPath Outline(PouchCut cut)
     {
         var p = new SKPath();
+        var half = cut.Tooth / 2f;
         p.MoveTo(30f, 30f);
-        for (var x = 30f; x < 530f; x += 20f)
+        for (var x = 30f; x < 530f - half; x += cut.Tooth)
         {
-            p.LineTo(x + 10f, 14f);
-            p.LineTo(x + 20f, 30f);
+            p.LineTo(x + half, 30f - cut.TopCrimp);
+            p.LineTo(x + cut.Tooth, 30f);
         }
 
         p.LineTo(530f, SealTop - 4f);
@@ -93,10 +106,10 @@ internal static class Pouch
         p.CubicTo(562f, 250f, 562f, 500f, 522f, SealBottom - 6f);
         p.QuadTo(532f, SealBottom + 2f, 530f, SealBottom + 12f);
         p.LineTo(530f, 708f);
-        for (var x = 530f; x > 30f; x -= 20f)
+        for (var x = 530f; x > 30f + half; x -= cut.Tooth)
         {
-            p.LineTo(x - 10f, 726f);
-            p.LineTo(x - 20f, 708f);
+            p.LineTo(x - half, 708f + cut.BottomCrimp);
+            p.LineTo(x - cut.Tooth, 708f);
         }
 
         p.LineTo(30f, SealBottom + 12f);
@@ -105,15 +118,15 @@ internal static class Pouch
         p.QuadTo(28f, SealTop + 8f, 30f, SealTop - 4f);
         p.Close();
         using var notch = new SKPath();
-        notch.AddPoly([new SKPoint(0f, Tear - 20f), new SKPoint(64f, Tear), new SKPoint(0f, Tear + 20f)]);
-        var cut = p.Op(notch, SKPathOp.Difference);
-        if (cut == null)
+        notch.AddPoly([new SKPoint(0f, Tear - cut.NotchHalf), new SKPoint(cut.NotchDepth, Tear), new SKPoint(0f, Tear + cut.NotchHalf)]);
+        var notched = p.Op(notch, SKPathOp.Difference);
+        if (notched == null)
         {
             return p;
         }
 
         p.Dispose();
-        return cut;
+        return notched;
     }
 
     private static void Base(SKCanvas c, SKPath shape, Foil foil)
@@ -167,21 +180,21 @@ internal static class Pouch
     }
 
     /// <summary>The flat crimped bands: lighter foil with vertical ridges and a soft crease where they meet the puff.</summary>
-    private static void Seals(SKCanvas c, SKColor color)
+    private static void Seals(SKCanvas c, SKColor color, float grain)
     {
         foreach (var (top, bottom) in new[] { (0f, SealTop), (SealBottom + 8f, (float)H) })
         {
             Paint.Fill(c, Shapes.RoundRect(0f, top, W, bottom - top, 0f), Colors.WithAlpha(SKColors.White, 0.18f));
-            for (var x = 36f; x < 530f; x += 12f)
+            for (var x = 36f; x < 530f; x += 12f * grain)
             {
                 using var ridge = new SKPath();
                 ridge.MoveTo(x, top + 22f);
                 ridge.LineTo(x, bottom - 10f);
-                Paint.Stroke(c, ridge, Colors.WithAlpha(Colors.Darken(color, 0.35f), 0.28f), 3.5f);
+                Paint.Stroke(c, ridge, Colors.WithAlpha(Colors.Darken(color, 0.35f), 0.28f), 3.5f * grain);
                 using var shine = new SKPath();
-                shine.MoveTo(x + 4f, top + 22f);
-                shine.LineTo(x + 4f, bottom - 10f);
-                Paint.Stroke(c, shine, Colors.WithAlpha(SKColors.White, 0.35f), 2f);
+                shine.MoveTo(x + (4f * grain), top + 22f);
+                shine.LineTo(x + (4f * grain), bottom - 10f);
+                Paint.Stroke(c, shine, Colors.WithAlpha(SKColors.White, 0.35f), 2f * grain);
             }
         }
 
@@ -195,7 +208,7 @@ internal static class Pouch
     }
 
     /// <summary>The glossy highlights: a long soft streak down the left of the puff, a thin one on the right, a few glints.</summary>
-    private static void Gloss(SKCanvas c)
+    private static void Gloss(SKCanvas c, float grain)
     {
         using var streak = new SKPath();
         streak.MoveTo(92f, 150f);
@@ -206,7 +219,7 @@ internal static class Pouch
         using var core = new SKPath();
         core.MoveTo(100f, 200f);
         core.CubicTo(84f, 300f, 84f, 430f, 102f, 540f);
-        Paint.Stroke(c, core, Colors.WithAlpha(SKColors.White, 0.8f), 7f);
+        Paint.Stroke(c, core, Colors.WithAlpha(SKColors.White, 0.8f), 7f * grain);
         using var right = new SKPath();
         right.MoveTo(488f, 220f);
         right.CubicTo(504f, 320f, 504f, 420f, 486f, 520f);
@@ -217,24 +230,24 @@ internal static class Pouch
         Paint.Soft(c, Stroked(seal, 10f), Colors.WithAlpha(SKColors.White, 0.45f), 4f);
         foreach (var (x, y, r) in new[] { (150f, 190f, 18f), (118f, 600f, 11f), (462f, 250f, 10f) })
         {
-            using var glint = Shapes.Star(x, y, r, r * 0.22f, 1f, 0f);
+            using var glint = Shapes.Star(x, y, r * grain, r * grain * 0.22f, 1f, 0f);
             Paint.Fill(c, glint, SKColors.White);
         }
     }
 
     /// <summary>The dashed "tear here" line from the notch to the far side.</summary>
-    private static void TearLine(SKCanvas c)
+    private static void TearLine(SKCanvas c, PouchCut cut)
     {
         using var line = new SKPath();
-        line.MoveTo(74f, Tear);
+        line.MoveTo(cut.NotchDepth + 10f, Tear);
         line.LineTo(508f, Tear);
-        using var effect = SKPathEffect.CreateDash([18f, 12f], 0f);
-        using var shadow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f, StrokeCap = SKStrokeCap.Round, Color = Colors.WithAlpha(Colors.Hex("#3A1038"), 0.35f), PathEffect = effect };
+        using var effect = SKPathEffect.CreateDash([cut.Dash.On, cut.Dash.Off], 0f);
+        using var shadow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = cut.Dash.Width, StrokeCap = SKStrokeCap.Round, Color = Colors.WithAlpha(Colors.Hex("#3A1038"), 0.35f), PathEffect = effect };
         c.Save();
-        c.Translate(0f, 2.5f);
+        c.Translate(0f, 2.5f * cut.Grain);
         c.DrawPath(line, shadow);
         c.Restore();
-        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 6f, StrokeCap = SKStrokeCap.Round, Color = SKColors.White, PathEffect = effect };
+        using var paint = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = cut.Dash.Width, StrokeCap = SKStrokeCap.Round, Color = SKColors.White, PathEffect = effect };
         c.DrawPath(line, paint);
     }
 

@@ -1,4 +1,5 @@
 // Stand-alone UI objects: coin, bag, stars, lock, pointing hand, pair marker, play badge, missing mask.
+using ContentGen.Bags;
 using ContentGen.Drawing;
 using SkiaSharp;
 
@@ -90,14 +91,21 @@ internal static class Objects
         Paint.Fill(c, Glyphs.Triangle(cx + (r * 0.1f), cy, r * 0.42f), SKColors.White);
     }
 
-    /// <summary>The bag icon: a small foil pouch with a question mark.</summary>
-    public static void Bag(SKCanvas c, float cx, float cy, float s)
+    /// <summary>The bag icon: the blind bag's pink foil pouch, coarsened to read small, with its question mark on the puff.</summary>
+    public static void Bag(SKCanvas c, float w, float h)
     {
-        var pouch = Shapes.RoundRect(cx - (50f * s), cy - (58f * s), 100f * s, 124f * s, 24f * s);
-        Paint.Glossy(c, pouch, Colors.Hex("#FF7EB6"), Kit.Outline * s);
-        var crimp = Shapes.RoundRect(cx - (54f * s), cy - (66f * s), 108f * s, 22f * s, 8f * s);
-        Paint.Glossy(c, crimp, Colors.Hex("#FF9FCB"), Kit.Outline * s, false);
-        Kit.Text(c, "?", 86f * s, cx, cy + (40f * s), SKColors.White, Colors.Hex("#B03C78"), 5f * s);
+        var b = Pouch.IconBounds();
+        var scale = MathF.Min((w - (Kit.Outline * 2f)) / b.Width, (h - (Kit.Outline * 2f)) / b.Height);
+        c.Save();
+        c.Translate(w / 2f, h / 2f);
+        c.Scale(scale);
+        c.Translate(-b.MidX, -b.MidY);
+        Pouch.Icon(c, BagParts.Foils[0], Kit.Outline / scale);
+        const float size = 1.3f;
+        c.Translate(b.MidX - (120f * size), ((Pouch.Tear + Pouch.SealBottom) / 2f) - (150f * size));
+        c.Scale(size);
+        BagParts.Question(c, 2f);
+        c.Restore();
     }
 
     /// <summary>The cover of a missing collection item: a soft fog card with a question mark.</summary>

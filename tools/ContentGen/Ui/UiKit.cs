@@ -55,7 +55,7 @@ internal static class UiKit
             new("Sprites/UI/background", 1080, 1920, Background.Draw),
             new("Sprites/UI/logo", 900, 380, Logo.Draw),
             new("Sprites/UI/coin", 128, 128, c => Objects.Coin(c, 64f, 60f, 52f)),
-            new("Sprites/UI/bag", 128, 160, c => Objects.Bag(c, 64f, 84f, 1f)),
+            new("Sprites/UI/bag", 128, 160, c => Objects.Bag(c, 128f, 160f)),
             new("Sprites/UI/star_filled", 128, 128, c => Objects.Star(c, 64f, 66f, 56f, true)),
             new("Sprites/UI/star_empty", 128, 128, c => Objects.Star(c, 64f, 66f, 56f, false)),
             new("Sprites/UI/lock", 128, 140, c => Objects.Lock(c, 64f, 70f, 1f)),
