@@ -32,7 +32,7 @@ public sealed partial class RulePopupUI
         float height = PADDING_TOP + (Steps.Length * STEP_HEIGHT) + ((Steps.Length - 1) * STEP_SPACING) + PLAY_AREA;
         var panel = ShopLayout.CreatePanel(page, "rule_title", height, 20);
         view.RectPopup = panel.RectTransform;
-        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 28, 40);
+        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 0, 40);
         var list = UiFactory.CreateRect(panel, "Steps").Stretched(48, 48, PADDING_TOP, PLAY_AREA);
         var layout = list.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = STEP_SPACING;

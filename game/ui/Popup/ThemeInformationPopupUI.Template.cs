@@ -31,7 +31,7 @@ public sealed partial class ThemeInformationPopupUI
         var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 760, 150).Place(AnchorPreset.TopCenter, 0, 70);
         ribbon.RaycastTarget = false;
         UiLabels.CreateTitle(ribbon, "TitleText", "theme_info_title", 56, UiLabels.TitleOutline).Stretched(150, 150, 22, 34);
-        view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 36, 36);
+        view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 20, 36);
         BuildGrid(view, panel, grid);
     }
 

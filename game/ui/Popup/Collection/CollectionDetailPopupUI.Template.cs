@@ -35,7 +35,7 @@ public sealed partial class CollectionDetailPopupUI
         var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 760, 150).Place(AnchorPreset.TopCenter, 0, 70);
         ribbon.RaycastTarget = false;
         view.TitleTMP = UiLabels.CreateTitle(ribbon, "TitleText", "collection_detail_title", 56, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
-        view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 36, 36);
+        view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 20, 36);
         BuildGrid(view, panel, grid);
     }
 

@@ -30,6 +30,6 @@ public sealed partial class CollectionPopupUI
         var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, 70);
         ribbon.RaycastTarget = false;
         UiLabels.CreateTitle(ribbon, "TitleText", "collection_title", 58, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
-        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, -30, 30);
+        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, 8, 30);
     }
 }

@@ -35,7 +35,7 @@ public static class ShopLayout
 
     /// <summary>The round icon button at the panel's top-left corner that leaves the popup.</summary>
     public static Button CreateBackButton(Image panel) =>
-        UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, -28, 40);
+        UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, 0, 40);
 
     /// <summary>The primary action: a yellow button with a translated label.</summary>
     public static Button CreatePrimaryButton(Component parent, string name, string key, float width, float height = BUTTON_HEIGHT)
