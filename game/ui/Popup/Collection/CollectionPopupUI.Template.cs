@@ -9,7 +9,7 @@ namespace DivavAro.UI;
 
 public sealed partial class CollectionPopupUI
 {
-    private const float PANEL_WIDTH = 1000f;
+    private const float PANEL_WIDTH = 984f;
     private const float PANEL_HEIGHT = 1640f;
     private const float LIST_TOP = 120f;
     private const float LIST_BOTTOM = 50f;
@@ -30,6 +30,6 @@ public sealed partial class CollectionPopupUI
         var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, 70);
         ribbon.RaycastTarget = false;
         UiLabels.CreateTitle(ribbon, "TitleText", "collection_title", 58, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
-        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, 8, 30);
+        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, 0, 30);
     }
 }
