@@ -16,6 +16,9 @@ internal static class BagParts
 
     public static readonly (string Code, string Text)[] TutorialLabels = [("en", "TRY ME!"), ("vi", "THỬ NGAY!")];
 
+    /// <summary>Label code of the wordless sticker the default skin wears, since it shows whatever the player's language.</summary>
+    public const string MotifLabel = "motif";
+
     public static IEnumerable<Piece> Pieces()
     {
         foreach (var foil in Foils)
@@ -29,6 +32,11 @@ internal static class BagParts
         foreach (var piece in FoilPieces(Tutorial, TutorialLabels))
         {
             yield return piece;
+        }
+
+        foreach (var foil in new[] { Foils[0], Tutorial })
+        {
+            yield return new Piece($"Sprites/Bags/label_{foil.Name}_{MotifLabel}", 380, 130, c => Label(c, foil.Color, () => Motif(c, foil.Color)));
         }
 
         yield return new Piece("Sprites/Bags/opening", 500, OpeningH, Opening);
@@ -54,7 +62,7 @@ internal static class BagParts
 
         foreach (var (code, text) in labels)
         {
-            yield return new Piece($"Sprites/Bags/label_{foil.Name}_{code}", 380, 130, c => Label(c, text, foil.Color));
+            yield return new Piece($"Sprites/Bags/label_{foil.Name}_{code}", 380, 130, c => Label(c, foil.Color, () => Word(c, text, foil.Color)));
         }
     }
 
@@ -112,8 +120,8 @@ internal static class BagParts
         }
     }
 
-    /// <summary>A sticker banner: notched tails folded behind a cream band with a stitched edge and the word.</summary>
-    private static void Label(SKCanvas c, string text, SKColor color)
+    /// <summary>A sticker banner: notched tails folded behind a cream band with a stitched edge, then its face drawn on the band.</summary>
+    private static void Label(SKCanvas c, SKColor color, Action face)
     {
         var tail = Colors.Hex("#FFC53D");
         foreach (var flip in new[] { false, true })
@@ -129,6 +137,12 @@ internal static class BagParts
         using var effect = SKPathEffect.CreateDash([10f, 8f], 0f);
         using var stitch = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3f, Color = Colors.WithAlpha(color, 0.6f), PathEffect = effect };
         c.DrawPath(Shapes.RoundRect(46f, 21f, 288f, 80f, 24f), stitch);
+        face();
+    }
+
+    /// <summary>The label's word, shrunk to fit the band.</summary>
+    private static void Word(SKCanvas c, string text, SKColor color)
+    {
         var size = 62f;
         using (var probe = Fonts.TextPath(text, size, 190f, 80f))
         {
@@ -136,6 +150,22 @@ internal static class BagParts
         }
 
         Kit.Text(c, text, size, 190f, 61f + (size * 0.36f), Colors.Darken(color, 0.12f), SKColors.White, 3f);
+    }
+
+    /// <summary>A heart between two gold twinkles, outlined in white like the word it stands in for.</summary>
+    private static void Motif(SKCanvas c, SKColor color)
+    {
+        foreach (var x in new[] { 100f, 280f })
+        {
+            using var twinkle = Shapes.Twinkle(x, 61f, 30f);
+            Paint.Stroke(c, twinkle, Colors.Darken(color, 0.12f), 8f);
+            Paint.Stroke(c, twinkle, SKColors.White, 4f);
+            Paint.Fill(c, twinkle, Colors.Hex("#FFC53D"));
+        }
+
+        using var heart = Shapes.Heart(190f, 58f, 34f);
+        Paint.Stroke(c, heart, SKColors.White, 6f);
+        Paint.Fill(c, heart, Colors.Darken(color, 0.12f));
     }
 
     /// <summary>The big yellow question mark in a 240 × 300 picture; <paramref name="ring"/> thickens its white and plum rings.</summary>

@@ -52,7 +52,7 @@ internal static class BlindBag
     private static void Skins(SkeletonData s, bool tutorial)
     {
         var first = tutorial ? BagParts.Tutorial : BagParts.Foils[0];
-        Dress(s, "default", first, "en");
+        Dress(s, "default", first, BagParts.MotifLabel);
         s.Attach("default", "shadow", "shadow", new("Sprites/Bags/shadow", 440, 80));
         s.Attach("default", "question", "question", new("Sprites/Bags/question", 240, 300));
         s.Attach("default", "opening", "opening", new("Sprites/Bags/opening", 500, BagParts.OpeningH, 0, BagParts.OpeningLip - (BagParts.OpeningH / 2f)));

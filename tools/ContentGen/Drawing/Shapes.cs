@@ -93,6 +93,19 @@ internal static class Shapes
         return RoundPolygon(pts, round);
     }
 
+    /// <summary>A four-pointed twinkle with pinched sides.</summary>
+    public static SKPath Twinkle(float cx, float cy, float r)
+    {
+        var p = new SKPath();
+        p.MoveTo(cx, cy - r);
+        p.QuadTo(cx + (r * 0.12f), cy - (r * 0.12f), cx + r, cy);
+        p.QuadTo(cx + (r * 0.12f), cy + (r * 0.12f), cx, cy + r);
+        p.QuadTo(cx - (r * 0.12f), cy + (r * 0.12f), cx - r, cy);
+        p.QuadTo(cx - (r * 0.12f), cy - (r * 0.12f), cx, cy - r);
+        p.Close();
+        return p;
+    }
+
     public static SKPath Heart(float cx, float cy, float size)
     {
         var s = size;

@@ -26,13 +26,7 @@ internal static class Particles
     public static void Sparkle(SKCanvas c, float cx, float cy, float r)
     {
         Glow(c, cx, cy, r * 0.8f, Colors.Hex("#FFF6C8"));
-        var p = new SKPath();
-        p.MoveTo(cx, cy - r);
-        p.QuadTo(cx + (r * 0.12f), cy - (r * 0.12f), cx + r, cy);
-        p.QuadTo(cx + (r * 0.12f), cy + (r * 0.12f), cx, cy + r);
-        p.QuadTo(cx - (r * 0.12f), cy + (r * 0.12f), cx - r, cy);
-        p.QuadTo(cx - (r * 0.12f), cy - (r * 0.12f), cx, cy - r);
-        p.Close();
+        using var p = Shapes.Twinkle(cx, cy, r);
         Paint.Fill(c, p, SKColors.White);
     }
 
