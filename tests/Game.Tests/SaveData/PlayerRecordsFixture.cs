@@ -1,39 +1,30 @@
 // PlayerRecordsFixture: a headless host with the configuration, player and collection singletons
 // over a small item table written inline.
 using DivavAro.Config;
-using DivavAro.Core;
 using DivavAro.SaveData;
 using DivavAro.Theme;
-using Engine.Core;
 using Engine.Hosting;
+using Game.Tests.Support;
 
 namespace Game.Tests.SaveData;
 
 public sealed class PlayerRecordsFixture : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameWorld _world = new();
 
     /// <param name="items">(id, theme) rows in table order.</param>
     public PlayerRecordsFixture(params (int Id, EThemeName Theme)[] items)
     {
-        Headless = new HeadlessHost(_folder);
-        var managers = new SceneObject("Managers");
-        var itemTable = new ItemConfigSO();
-        itemTable.Datas.AddRange(items.Select(item => new ItemConfig { Id = item.Id, Theme = item.Theme }));
-        var themeTable = new ThemeConfigSO();
-        themeTable.Datas.AddRange(items.Select(item => item.Theme).Distinct().Select(theme => new ThemeConfig { Theme = theme, UnlockType = EThemeUnlockType.Buy, Price = 300 }));
-        managers.AddComponent<ConfigManager>().SetTables(itemTable, themeTable);
-        ConfigManager.I!.Init();
-        User = managers.AddComponent<UserData>();
-        Collection = managers.AddComponent<CollectionData>();
+        _world.PlaceTables(items, theme => new ThemeConfig { Theme = theme, UnlockType = EThemeUnlockType.Buy, Price = 300 });
+        _world.PlaceRecords();
         ThemeManager.I.Init();
     }
 
-    public HeadlessHost Headless { get; }
+    public HeadlessHost Headless => _world.Headless;
 
-    public UserData User { get; }
+    public UserData User => _world.User;
 
-    public CollectionData Collection { get; }
+    public CollectionData Collection => _world.Collection;
 
     /// <summary>Loads the two records the way the save manager does: every SetData, then every OnAllDataLoaded.</summary>
     public void Load(string userText, string collectionText)
@@ -44,9 +35,5 @@ public sealed class PlayerRecordsFixture : IDisposable
         Collection.OnAllDataLoaded();
     }
 
-    public void Dispose()
-    {
-        Headless.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _world.Dispose();
 }
