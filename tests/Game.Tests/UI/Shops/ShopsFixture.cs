@@ -10,12 +10,12 @@ using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.Theme;
-using DivavAro.UI;
 using Engine;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.UI;
+using Game.Tests.Support;
 using Halvex;
 
 namespace Game.Tests.UI.Shops;
@@ -24,31 +24,21 @@ public sealed class ShopsFixture : IDisposable
 {
     public const EThemeName THEME = EThemeName.Theme_2;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameWorld _world = new();
 
     /// <param name="items">(id, theme) rows in table order; every item's picture is named after its id.</param>
     public ShopsFixture(params (int Id, EThemeName Theme)[] items)
     {
-        Headless = new HeadlessHost(_folder);
-        var managers = new SceneObject("Managers");
-        var itemTable = new ItemConfigSO();
-        itemTable.Datas.AddRange(items.Select(item => new ItemConfig { Id = item.Id, Theme = item.Theme, Sprite = SpriteOf(item.Id) }));
-        var themeTable = new ThemeConfigSO();
-        themeTable.Datas.AddRange(items.Select(item => item.Theme).Distinct().Select(theme => new ThemeConfig { Theme = theme }));
-        managers.AddComponent<ConfigManager>().SetTables(itemTable, themeTable);
-        ConfigManager.I!.Init();
-        User = managers.AddComponent<UserData>();
-        managers.AddComponent<CollectionData>();
-        managers.AddComponent<GameLocalization>().Init();
-        managers.AddComponent<MRECCollapManager>();
-        SoundManager.Create(null);
-        VibrationManager.Create(null);
-        Ads = new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        _world.PlaceTables(items, theme => new ThemeConfig { Theme = theme }, id => SpriteOf(id));
+        _world.PlaceRecords();
+        _world.PlaceLocalization();
+        _world.Managers.AddComponent<MRECCollapManager>();
+        GameWorld.PlaceSoundAndVibration(null);
+        Ads = GameWorld.PlaceAds();
         new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
-        UiFactory.CreateCanvas(nameof(UIManager)).AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
-        ViewTemplates.Register(Host.Templates);
-        AddStandInsForMissingViews();
-        Game = new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        // The round's tutorials and the collection are built by other screens; an empty popup stands in.
+        _world.PlaceUI(Define.UIName.TUTORIAL_BLIND_BAG, Define.UIName.TUTORIAL_OPEN_ALL, Define.UIName.COLLECTION_POPUP, Define.UIName.SETTINGS_POPUP);
+        Game = GameWorld.PlaceController();
         UIManager.OnOpenedView += RecordOpened;
         BagController.OnBagAvailableChanged += BagCounts.Add;
     }
@@ -57,11 +47,11 @@ public sealed class ShopsFixture : IDisposable
     public static (int, EThemeName)[] TwoThemes =>
         [.. Enumerable.Range(1, 12).Select(id => (id, THEME)), .. Enumerable.Range(21, 12).Select(id => (id, EThemeName.Theme_3))];
 
-    public HeadlessHost Headless { get; }
+    public HeadlessHost Headless => _world.Headless;
 
-    public GameHost Host => Headless.Host;
+    public GameHost Host => _world.Host;
 
-    public UserData User { get; }
+    public UserData User => _world.User;
 
     public AdsManager Ads { get; }
 
@@ -93,12 +83,7 @@ public sealed class ShopsFixture : IDisposable
     }
 
     /// <summary>Opens <paramref name="path"/> and runs one frame.</summary>
-    public T Open<T>(string path) where T : BaseUIView
-    {
-        var view = UI.Open<T>(path, null);
-        Headless.Step();
-        return view;
-    }
+    public T Open<T>(string path) where T : BaseUIView => _world.Open<T>(path);
 
     public static bool IsShown(string path) => UI.IsSpecificViewShown(path, out _);
 
@@ -123,43 +108,10 @@ public sealed class ShopsFixture : IDisposable
         BagController.OnBagAvailableChanged -= BagCounts.Add;
         // Views and their panels drop their static subscriptions when they close or are destroyed;
         // a last frame carries the destruction out before the host goes.
-        foreach (var layer in Enum.GetValues<EUILayer>())
-        {
-            UI.CloseAllInLayer(layer, true, null);
-        }
+        GameWorld.CloseAllViews(destroy: true);
         Headless.Step();
-        Headless.Dispose();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
-    }
-
-    // The round's tutorials and the collection are built by other screens; an empty popup stands in.
-    private void AddStandInsForMissingViews()
-    {
-        string[] paths = [Define.UIName.TUTORIAL_BLIND_BAG, Define.UIName.TUTORIAL_OPEN_ALL, Define.UIName.COLLECTION_POPUP, Define.UIName.SETTINGS_POPUP];
-        foreach (string path in paths)
-        {
-            string template = UIManager.TemplatePath(ViewTemplates.ROOT_PATH, path);
-            if (!Host.Templates.Exists(template))
-            {
-                Host.Templates.Register(template, static root =>
-                {
-                    root.AddComponent<RectTransform>().Stretched();
-                    root.AddComponent<StandInView>().UILayer = EUILayer.Popup;
-                });
-            }
-        }
+        _world.Dispose();
     }
 
     private void RecordOpened(BaseUIView view) => Opened.Add(view.Identifier);
-
-    private sealed class StandInView : BaseUIView
-    {
-    }
 }
