@@ -9,10 +9,9 @@ using DivavAro.SaveData;
 using DivavAro.Theme;
 using DivavAro.UI;
 using Engine;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Resources;
-using Engine.UI;
+using Game.Tests.Support;
 using Halvex;
 
 namespace Game.Tests.UI.Gameplay;
@@ -32,51 +31,39 @@ public sealed class GameplayFixture : IDisposable
         Define.UIName.BUY_TURN_POPUP, Define.UIName.TUTORIAL_BLIND_BAG, Define.UIName.TUTORIAL_OPEN_ALL,
     ];
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameWorld _world = new();
 
     public GameplayFixture(bool tearDone = true, bool openAllDone = true, int turns = 3)
     {
-        Headless = new HeadlessHost(_folder);
-        var managers = new SceneObject("Managers");
-        var itemTable = new ItemConfigSO();
-        itemTable.Datas.AddRange(Items.Select(item => new ItemConfig
-        {
-            Id = item.Id, Theme = Theme, PrizeItemWidth = item.Width, Sprite = new Sprite("Sprites/Items/" + item.Sprite), SpriteString = item.Sprite,
-        }));
-        var themeTable = new ThemeConfigSO();
-        themeTable.Datas.Add(new ThemeConfig { Theme = Theme, UnlockType = EThemeUnlockType.Free });
-        managers.AddComponent<ConfigManager>().SetTables(itemTable, themeTable);
-        ConfigManager.I!.Init();
-        User = managers.AddComponent<UserData>();
-        managers.AddComponent<CollectionData>();
+        _world.PlaceTables(
+            Items.Select(item => new ItemConfig
+            {
+                Id = item.Id, Theme = Theme, PrizeItemWidth = item.Width, Sprite = new Sprite("Sprites/Items/" + item.Sprite), SpriteString = item.Sprite,
+            }),
+            [new ThemeConfig { Theme = Theme, UnlockType = EThemeUnlockType.Free }]);
+        _world.PlaceRecords();
         User.SetData($"{{\"Coin\":100,\"OpenAllTurnLeft\":{turns},\"ThemeUnlocked\":[0],\"IsDoneTearDurirIziTutorial\":{Json(tearDone)},\"IsDoneOpenAllTutorial\":{Json(openAllDone)}}}");
         User.OnAllDataLoaded();
         // Loading marks the open-all tutorial done for anyone past the tear tutorial; tests mix them.
         User.IsDoneOpenAllTutorial = openAllDone;
         User.OpenAllTurnLeft = turns;
         ThemeManager.I.Init();
-        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
-        SoundManager.Create(null);
-        VibrationManager.Create(null);
-        UiFactory.CreateCanvas(nameof(UIManager)).AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
-        ViewTemplates.Register(Host.Templates);
-        foreach (string path in StandInPaths.Where(path => !ViewTemplates.Paths.Contains(path)))
-        {
-            Host.Templates.Register(UIManager.TemplatePath(ViewTemplates.ROOT_PATH, path), BuildStandIn);
-        }
+        GameWorld.PlaceAds();
+        GameWorld.PlaceSoundAndVibration(null);
+        _world.PlaceUI(StandInPaths);
         UIManager.OnOpenedView += RecordOpened;
-        Controller = new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        Controller = GameWorld.PlaceController();
         Rewards.SetTheme(Theme);
         Rewards.SetWish(Wish);
     }
 
     public static int Wish => Items[^1].Id;
 
-    public HeadlessHost Headless { get; }
+    public HeadlessHost Headless => _world.Headless;
 
-    public GameHost Host => Headless.Host;
+    public GameHost Host => _world.Host;
 
-    public UserData User { get; }
+    public UserData User => _world.User;
 
     public GameController Controller { get; }
 
@@ -107,32 +94,11 @@ public sealed class GameplayFixture : IDisposable
         UIManager.OnOpenedView -= RecordOpened;
         // Hiding the views runs their panels' OnDisable at once, so no panel stays subscribed to
         // the static reward, bag and player events after this host is gone.
-        foreach (var layer in Enum.GetValues<EUILayer>())
-        {
-            UI.CloseAllInLayer(layer, false, null);
-        }
-        Headless.Dispose();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
+        GameWorld.CloseAllViews(destroy: false);
+        _world.Dispose();
     }
 
     private static string Json(bool value) => value ? "true" : "false";
 
-    private static void BuildStandIn(SceneObject root)
-    {
-        root.AddComponent<RectTransform>().Stretched();
-        root.AddComponent<StandInView>().UILayer = EUILayer.Popup;
-    }
-
     private void RecordOpened(BaseUIView view) => Opened.Add(view.Identifier);
-
-    private sealed class StandInView : BaseUIView
-    {
-    }
 }
