@@ -7,42 +7,36 @@ using DivavAro.SaveData;
 using DivavAro.Theme;
 using DivavAro.UI;
 using Engine;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Resources;
-using Engine.UI;
+using Game.Tests.Support;
 using Halvex;
 
 namespace Game.Tests.UI.Menu;
 
 public sealed class MenuFixture : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameWorld _world = new();
 
     /// <param name="themes">(theme, unlock type, price) rows in table order.</param>
     public MenuFixture(params (EThemeName Theme, EThemeUnlockType Type, int Price)[] themes)
     {
-        Headless = new HeadlessHost(_folder);
-        var managers = new SceneObject("Managers");
-        var itemTable = new ItemConfigSO();
-        var themeTable = new ThemeConfigSO();
+        var items = new List<ItemConfig>();
         int id = 1;
-        foreach (var (theme, type, price) in themes)
+        foreach (var (theme, _, _) in themes)
         {
             for (int i = 0; i < 2; i++, id++)
             {
-                itemTable.Datas.Add(new ItemConfig { Id = id, Theme = theme, Sprite = new Sprite($"Sprites/Items/{theme}/item{i}") });
+                items.Add(new ItemConfig { Id = id, Theme = theme, Sprite = new Sprite($"Sprites/Items/{theme}/item{i}") });
             }
-            themeTable.Datas.Add(new ThemeConfig { Theme = theme, UnlockType = type, Price = price, ItemSprite = new Sprite($"Sprites/Themes/{theme}_card") });
         }
-        managers.AddComponent<ConfigManager>().SetTables(itemTable, themeTable);
-        ConfigManager.I!.Init();
-        User = managers.AddComponent<UserData>();
-        managers.AddComponent<CollectionData>();
-        Ads = managers.AddComponent<AdsManager>();
-        var canvas = UiFactory.CreateCanvas(nameof(UIManager));
-        canvas.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
-        ViewTemplates.Register(Host.Templates);
+        _world.PlaceTables(items, themes.Select(row => new ThemeConfig
+        {
+            Theme = row.Theme, UnlockType = row.Type, Price = row.Price, ItemSprite = new Sprite($"Sprites/Themes/{row.Theme}_card"),
+        }));
+        _world.PlaceRecords();
+        Ads = _world.Managers.AddComponent<AdsManager>();
+        _world.PlaceUI();
     }
 
     /// <summary>The five themes of the game with their shipped unlock rules.</summary>
@@ -55,11 +49,11 @@ public sealed class MenuFixture : IDisposable
         (EThemeName.Theme_6, EThemeUnlockType.Buy, 1500),
     ];
 
-    public HeadlessHost Headless { get; }
+    public HeadlessHost Headless => _world.Headless;
 
-    public GameHost Host => Headless.Host;
+    public GameHost Host => _world.Host;
 
-    public UserData User { get; }
+    public UserData User => _world.User;
 
     public AdsManager Ads { get; }
 
@@ -77,40 +71,15 @@ public sealed class MenuFixture : IDisposable
     public void LoadReturningPlayer(int coins) =>
         LoadPlayer($"{{\"Coin\":{coins},\"OpenAllTurnLeft\":3,\"ThemeUnlocked\":[0],\"IsDoneTearDurirIziTutorial\":true,\"IsDoneOpenAllTutorial\":true,\"IsShowRateUsPopup\":false}}");
 
-    public SelectThemeMenuUI OpenMenu()
-    {
-        var menu = UI.Open<SelectThemeMenuUI>(Define.UIName.SELECT_THEME_MENU, null);
-        Headless.Step();
-        return menu;
-    }
+    public SelectThemeMenuUI OpenMenu() => _world.Open<SelectThemeMenuUI>(Define.UIName.SELECT_THEME_MENU);
 
     /// <summary>Answers <paramref name="path"/> with an empty popup, standing in for a screen built later.</summary>
-    public void AddStandInView(string path) =>
-        Host.Templates.Register(UIManager.TemplatePath(ViewTemplates.ROOT_PATH, path), static root =>
-        {
-            root.AddComponent<RectTransform>().Stretched();
-            root.AddComponent<StandInView>().UILayer = EUILayer.Popup;
-        });
+    public void AddStandInView(string path) => _world.AddStandInView(path);
 
     public void Dispose()
     {
         // Views unsubscribe from the player's static events when they close.
-        foreach (var layer in Enum.GetValues<EUILayer>())
-        {
-            UI.CloseAllInLayer(layer, true, null);
-        }
-        Headless.Dispose();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
-        }
-    }
-
-    private sealed class StandInView : BaseUIView
-    {
+        GameWorld.CloseAllViews(destroy: true);
+        _world.Dispose();
     }
 }
