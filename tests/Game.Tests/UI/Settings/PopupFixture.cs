@@ -6,14 +6,12 @@ using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.SaveData;
 using DivavAro.Theme;
-using DivavAro.UI;
 using Engine;
-using Engine.Core;
 using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Resources;
-using Engine.UI;
 using Game.Tests.Gameplay;
+using Game.Tests.Support;
 using Halvex;
 
 namespace Game.Tests.UI.Settings;
@@ -22,57 +20,40 @@ public sealed class PopupFixture : IDisposable
 {
     public const int ITEMS_PER_THEME = 12;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameWorld _world;
 
     public PopupFixture(int themes = 5, string? storeOptions = null)
     {
-        if (storeOptions is not null)
-        {
-            Directory.CreateDirectory(Path.Combine(_folder, "Sdk"));
-            File.WriteAllText(Path.Combine(_folder, "Sdk", "options.json"), storeOptions);
-        }
-        Headless = new HeadlessHost(_folder);
-        var managers = new SceneObject("Managers");
-        var itemTable = new ItemConfigSO();
-        var themeTable = new ThemeConfigSO();
-        int id = 1;
-        foreach (var theme in Enum.GetValues<EThemeName>().Take(themes))
-        {
-            for (int i = 0; i < ITEMS_PER_THEME; i++, id++)
+        _world = new GameWorld(folder => WriteStoreOptions(folder, storeOptions));
+        var themeNames = Enum.GetValues<EThemeName>().Take(themes).ToList();
+        _world.PlaceTables(
+            themeNames.SelectMany((theme, t) => Enumerable.Range(0, ITEMS_PER_THEME).Select(i => new ItemConfig
             {
-                itemTable.Datas.Add(new ItemConfig { Id = id, Theme = theme, Sprite = new Sprite($"Sprites/Items/{theme}/item{i}") });
-            }
-            themeTable.Datas.Add(new ThemeConfig { Theme = theme, CollectionSprite = new Sprite($"Sprites/Themes/{theme}_thumb") });
-        }
-        managers.AddComponent<ConfigManager>().SetTables(itemTable, themeTable);
-        ConfigManager.I!.Init();
-        User = managers.AddComponent<UserData>();
-        Collection = managers.AddComponent<CollectionData>();
-        Localization = managers.AddComponent<GameLocalization>();
-        Localization.Init();
+                Id = (t * ITEMS_PER_THEME) + i + 1, Theme = theme, Sprite = new Sprite($"Sprites/Items/{theme}/item{i}"),
+            })),
+            themeNames.Select(theme => new ThemeConfig { Theme = theme, CollectionSprite = new Sprite($"Sprites/Themes/{theme}_thumb") }));
+        _world.PlaceRecords();
+        Localization = _world.PlaceLocalization();
         User.SetData("");
         Collection.SetData("");
         Localization.SetData("");
         User.OnAllDataLoaded();
         ThemeManager.I.Init();
         HapticsService.For(Host).Device = Haptics;
-        SoundManager.Create(managers);
-        VibrationManager.Create(managers);
-        managers.AddComponent<AdsManager>();
+        GameWorld.PlaceSoundAndVibration(_world.Managers);
+        _world.Managers.AddComponent<AdsManager>();
         DevicePlatform.For(Host).Network = Network;
         DevicePlatform.For(Host).Opener = Opener;
-        var canvas = UiFactory.CreateCanvas(nameof(UIManager));
-        canvas.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
-        ViewTemplates.Register(Host.Templates);
+        _world.PlaceUI();
     }
 
-    public HeadlessHost Headless { get; }
+    public HeadlessHost Headless => _world.Headless;
 
-    public GameHost Host => Headless.Host;
+    public GameHost Host => _world.Host;
 
-    public UserData User { get; }
+    public UserData User => _world.User;
 
-    public CollectionData Collection { get; }
+    public CollectionData Collection => _world.Collection;
 
     public GameLocalization Localization { get; }
 
@@ -87,27 +68,20 @@ public sealed class PopupFixture : IDisposable
     /// <summary>The item ids of <paramref name="theme"/>, in table order.</summary>
     public static List<int> Items(EThemeName theme) => ThemeManager.I.ThemeItemsDic[theme];
 
-    public T Open<T>(string path) where T : BaseUIView
-    {
-        var view = UI.Open<T>(path, null);
-        Headless.Step();
-        return view;
-    }
+    public T Open<T>(string path) where T : BaseUIView => _world.Open<T>(path);
 
     public void Dispose()
     {
-        foreach (var layer in Enum.GetValues<EUILayer>())
+        GameWorld.CloseAllViews(destroy: true);
+        _world.Dispose();
+    }
+
+    private static void WriteStoreOptions(string folder, string? storeOptions)
+    {
+        if (storeOptions is not null)
         {
-            UI.CloseAllInLayer(layer, true, null);
-        }
-        Headless.Dispose();
-        try
-        {
-            Directory.Delete(_folder, recursive: true);
-        }
-        catch (IOException)
-        {
-            // A leftover temporary folder is harmless.
+            Directory.CreateDirectory(Path.Combine(folder, "Sdk"));
+            File.WriteAllText(Path.Combine(folder, "Sdk", "options.json"), storeOptions);
         }
     }
 }
