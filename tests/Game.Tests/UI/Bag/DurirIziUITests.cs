@@ -2,32 +2,28 @@
 // whose opening the round controller refuses, and the item rising out of the bag's mouth.
 using DivavAro.Gameplay;
 using DivavAro.UI;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
+using Game.Tests.Support;
 
 namespace Game.Tests.UI.Bag;
 
 public sealed class DurirIziUITests : IDisposable
 {
     private const double Slack = 2.0 / 60;
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+    private readonly GameWorld _world = new();
     private readonly HeadlessHost _headless;
     private readonly DurirIziUI _bag;
 
     public DurirIziUITests()
     {
-        _headless = new HeadlessHost(_folder);
-        new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        _headless = _world.Headless;
+        GameWorld.PlaceController();
         _bag = DurirIziUITemplate.Build(UiFactory.CreateCanvas("Canvas"));
         _headless.Step();
     }
 
-    public void Dispose()
-    {
-        _headless.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => _world.Dispose();
 
     [Fact]
     public void The_burst_starts_its_confetti_after_0_7_s_and_ends_at_1_6_s()
