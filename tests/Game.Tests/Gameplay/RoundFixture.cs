@@ -7,12 +7,12 @@ using DivavAro.Gameplay;
 using DivavAro.UI;
 using Engine;
 using Engine.Audio;
-using Engine.Core;
 using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.UI;
 using Game.Tests.SaveData;
+using Game.Tests.Support;
 using Halvex;
 
 namespace Game.Tests.Gameplay;
@@ -29,16 +29,15 @@ public sealed class RoundFixture : IDisposable
             item.Sprite = new Sprite("Sprites/Items/Theme_3/jelly_aqua");
         }
         HapticsService.For(Host).Device = Haptics;
-        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
-        SoundManager.Create(null);
-        VibrationManager.Create(null);
+        GameWorld.PlaceAds();
+        GameWorld.PlaceSoundAndVibration(null);
         UiFactory.CreateCanvas(nameof(UIManager)).AddComponent<UIManager>();
         RoundTestViews.Register(Host.Templates);
         UIManager.OnOpenedView += RecordOpened;
         BagCounts = [];
         BagController.OnBagAvailableChanged += BagCounts.Add;
 
-        Controller = new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        Controller = GameWorld.PlaceController();
         if (start)
         {
             Items.SetTheme(DrawScript.Theme);
