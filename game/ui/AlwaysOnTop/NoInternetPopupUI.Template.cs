@@ -20,12 +20,9 @@ public sealed partial class NoInternetPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<NoInternetPopupUI>();
         view.UILayer = EUILayer.AlwaysOnTop;
-        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_HEIGHT).Place(AnchorPreset.Center, 0, 40);
+        var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 40);
         view.PopupRect = panel.RectTransform;
-        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 760, 150).Place(AnchorPreset.TopCenter, 0, 70);
-        ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "TitleText", "internet_title", 56, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
+        PopupFrame.CreateRibbon(panel, "internet_title", new RibbonStyle(760, 56, 140));
         var message = UiLabels.Localize(UiFactory.CreateText(panel, "Message", "", 50, UiLabels.Plum), "internet_message");
         message.Place(AnchorPreset.Center, 0, 20).Sized(760, 220);
         var ok = UiFactory.CreateButton(panel, "OkButton", UiSprites.Get("button_blue"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 80);

@@ -26,11 +26,8 @@ public static class RewardPopupLayout
     /// <summary>A dim page that takes every press, and the panel on it.</summary>
     public static Image CreatePanel(RectTransform page, string titleKey)
     {
-        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_HEIGHT).Place(AnchorPreset.Center, 0, 40);
-        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 780, 160).Place(AnchorPreset.TopCenter, 0, 76);
-        ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "TitleText", titleKey, 64, UiLabels.TitleOutline).Stretched(120, 120, 24, 40);
+        var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 40);
+        PopupFrame.CreateRibbon(panel, titleKey, RibbonStyle.Reward);
         return panel;
     }
 

@@ -21,12 +21,9 @@ public sealed partial class RateUsPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<RateUsPopupUI>();
         view.UILayer = EUILayer.Popup;
-        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_HEIGHT).Place(AnchorPreset.Center, 0, 40);
+        var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 40);
         view.ContentPanel = panel.RectTransform;
-        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, 70);
-        ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "TitleText", "rate_title", 56, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
+        PopupFrame.CreateRibbon(panel, "rate_title", new RibbonStyle(800, 56, 140));
         var message = UiLabels.Localize(UiFactory.CreateText(panel, "Message", "", 50, UiLabels.Plum), "rate_message");
         message.Place(AnchorPreset.TopCenter, 0, -150).Sized(820, 130);
         BuildStars(view, panel);

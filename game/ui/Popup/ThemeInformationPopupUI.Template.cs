@@ -23,14 +23,10 @@ public sealed partial class ThemeInformationPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<ThemeInformationPopupUI>();
         view.UILayer = EUILayer.Popup;
-        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
         var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_PADDING_TOP + grid.Height + PANEL_PADDING_BOTTOM)
-            .Place(AnchorPreset.Center, 0, 60);
+        var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_PADDING_TOP + grid.Height + PANEL_PADDING_BOTTOM, 60);
         view.PopupRect = panel.RectTransform;
-        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 760, 150).Place(AnchorPreset.TopCenter, 0, 70);
-        ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "TitleText", "theme_info_title", 56, UiLabels.TitleOutline).Stretched(150, 150, 22, 34);
+        PopupFrame.CreateRibbon(panel, "theme_info_title", new RibbonStyle(760, 56, 150));
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 20, 36);
         BuildGrid(view, panel, grid);
     }

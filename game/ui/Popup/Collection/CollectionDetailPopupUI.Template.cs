@@ -27,14 +27,10 @@ public sealed partial class CollectionDetailPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<CollectionDetailPopupUI>();
         view.UILayer = EUILayer.Popup;
-        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
         var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_PADDING_TOP + grid.Height + PANEL_PADDING_BOTTOM)
-            .Place(AnchorPreset.Center, 0, 40);
+        var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_PADDING_TOP + grid.Height + PANEL_PADDING_BOTTOM, 40);
         view.RectPopup = panel.RectTransform;
-        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 760, 150).Place(AnchorPreset.TopCenter, 0, 70);
-        ribbon.RaycastTarget = false;
-        view.TitleTMP = UiLabels.CreateTitle(ribbon, "TitleText", "collection_detail_title", 56, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
+        view.TitleTMP = PopupFrame.CreateRibbon(panel, "collection_detail_title", new RibbonStyle(760, 56, 140));
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 20, 36);
         BuildGrid(view, panel, grid);
     }

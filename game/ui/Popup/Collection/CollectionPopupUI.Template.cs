@@ -21,15 +21,12 @@ public sealed partial class CollectionPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<CollectionPopupUI>();
         view.UILayer = EUILayer.Popup;
-        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, PANEL_HEIGHT).Place(AnchorPreset.Center, 0, 20);
+        var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 20);
         view.RectPopup = panel.RectTransform;
         float listHeight = PANEL_HEIGHT - LIST_TOP - LIST_BOTTOM;
         view.Scroll = UiFactory.CreateScrollList(panel, "List", PANEL_WIDTH - 40, listHeight, ROW_SPACING, new Padding(0, 0, 30, 30))
             .Place(AnchorPreset.TopCenter, 0, -LIST_TOP);
-        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, 70);
-        ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "TitleText", "collection_title", 58, UiLabels.TitleOutline).Stretched(140, 140, 22, 34);
+        PopupFrame.CreateRibbon(panel, "collection_title", new RibbonStyle(800, 58, 140));
         view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, 0, 30);
     }
 }

@@ -24,11 +24,8 @@ public static class RoundEndLayout
     /// <summary>The dim page and the panel, its centre <paramref name="y"/> pixels above the page's centre.</summary>
     public static Image CreatePanel(RectTransform page, string titleKey, float height, float y)
     {
-        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, height).Place(AnchorPreset.Center, 0, y);
-        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 780, 160).Place(AnchorPreset.TopCenter, 0, 76);
-        ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "TitleText", titleKey, 64, UiLabels.TitleOutline).Stretched(120, 120, 24, 40);
+        var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, height, y);
+        PopupFrame.CreateRibbon(panel, titleKey, RibbonStyle.Reward);
         return panel;
     }
 

@@ -25,11 +25,8 @@ public static class ShopLayout
     /// above the middle of the page, with a title ribbon astride its top edge.</summary>
     public static Image CreatePanel(RectTransform page, string titleKey, float height, float y)
     {
-        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
-        var panel = UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, PANEL_WIDTH, height).Place(AnchorPreset.Center, 0, y);
-        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, 780, RIBBON_HEIGHT).Place(AnchorPreset.TopCenter, 0, 70);
-        ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "TitleText", titleKey, 60, UiLabels.TitleOutline).Stretched(130, 130, 22, 34);
+        var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, height, y);
+        PopupFrame.CreateRibbon(panel, titleKey, new RibbonStyle(780, 60, 130, RIBBON_HEIGHT));
         return panel;
     }
 

@@ -1,0 +1,25 @@
+// PopupFrame: the frame every popup stands on: a dim layer that takes every press, the rounded
+// panel on it, and the title ribbon astride the panel's top edge.
+using Engine.UI;
+
+namespace DivavAro.UI;
+
+public static class PopupFrame
+{
+    /// <summary>The dim layer over <paramref name="page"/> and a panel centred <paramref name="y"/> above the page's centre.</summary>
+    public static Image CreateDimmedPanel(RectTransform page, float width, float height, float y)
+    {
+        UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
+        return UiFactory.CreatePanel(page, "Popup", UiSprites.PanelPopup, width, height).Place(AnchorPreset.Center, 0, y);
+    }
+
+    /// <summary>The title ribbon on <paramref name="panel"/>'s top edge, with its translated title
+    /// kept off the ribbon's tails by the style's side inset.</summary>
+    public static Text CreateRibbon(Image panel, string titleKey, RibbonStyle style)
+    {
+        var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, style.Width, style.Height).Place(AnchorPreset.TopCenter, 0, style.Top);
+        ribbon.RaycastTarget = false;
+        return UiLabels.CreateTitle(ribbon, "TitleText", titleKey, style.FontSize, UiLabels.TitleOutline)
+            .Stretched(style.SideInset, style.SideInset, style.TopInset, style.BottomInset);
+    }
+}

@@ -1,0 +1,8 @@
+// RibbonStyle: the size of a popup's title ribbon and of the title inside it.
+namespace DivavAro.UI;
+
+public readonly record struct RibbonStyle(float Width, float FontSize, float SideInset, float Height = 150f, float Top = 70f, float TopInset = 22f, float BottomInset = 34f)
+{
+    /// <summary>The taller ribbon of the reward and round-end popups.</summary>
+    public static RibbonStyle Reward => new(780, 64, 120, 160, 76, 24, 40);
+}
