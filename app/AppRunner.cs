@@ -60,7 +60,7 @@ public static class AppRunner
         {
             // A release build for a platform whose window library is not packaged (linux-arm64)
             // ends here: one line that says what is missing instead of a stack trace.
-            Console.Error.WriteLine($"DivavAro cannot open its window: the raylib 5.5 library for this platform is missing; put it beside the executable or on the library path.");
+            Console.Error.WriteLine("DivavAro cannot open its window: the raylib 5.5 library for this platform is missing; put it beside the executable or on the library path.");
             return false;
         }
     }
