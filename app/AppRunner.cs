@@ -90,7 +90,7 @@ public static class AppRunner
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
-        GameScenes.Register(host);
+        GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
         host.Scenes.Register(DivavAro.UI.DurirIziPreview.SCENE_NAME, _ => DivavAro.UI.DurirIziPreview.Build());
         DivavAro.UI.RoundEndPreview.Register(host);

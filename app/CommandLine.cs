@@ -23,11 +23,12 @@ public static class CommandLine
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
         var plainSave = new Option<bool>("--plain-save") { Description = "Developer switch: write and read the save file unscrambled." };
+        var noAds = new Option<bool>("--no-ads") { Description = "Developer switch: no adverts; every advert request completes at once (a rewarded one grants at once)." };
         var scene = new Option<string?>("--scene") { Description = "Open the named scene instead of the first one (gallery: the widget gallery).", HelpName = "NAME" };
 
         var root = new RootCommand("DivavAro: open blind bags, collect them all.")
         {
-            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene,
+            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene, noAds,
         };
         root.Validators.Add(result =>
         {
@@ -55,6 +56,7 @@ public static class CommandLine
             Fullscreen = result.GetValue(fullscreen),
             PlainSave = result.GetValue(plainSave),
             Scene = result.GetValue(scene),
+            NoAds = result.GetValue(noAds),
         }));
         return root.Parse(args).Invoke();
     }
