@@ -197,7 +197,14 @@ public sealed partial class AdsManager : Component
         {
             SetDone();
         }
-        CallLaterRealtime(SDK_START_DELAY, StartSdk);
+    }
+
+    protected override void Start()
+    {
+        if (!isDebug && ReferenceEquals(instance, this))
+        {
+            CallLaterRealtime(SDK_START_DELAY, StartSdk);
+        }
     }
 
     private void StartSdk()
