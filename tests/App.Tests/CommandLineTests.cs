@@ -20,7 +20,7 @@ public sealed class CommandLineTests
     public void A_headless_run_of_n_frames_quits_cleanly()
     {
         string folder = AppProcess.NewTempFolder();
-        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "30", "--data-dir", folder, "--seed", "7");
+        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "30", "--data-dir", folder, "--seed", "7", "--no-ads");
         Assert.True(exitCode == 0, output);
         string log = File.ReadAllText(Path.Combine(folder, "Logs", "game.log"));
         Assert.Contains("random seed 7", log, StringComparison.Ordinal);

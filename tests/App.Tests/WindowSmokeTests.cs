@@ -16,7 +16,7 @@ public sealed class WindowSmokeTests
         string folder = AppProcess.NewTempFolder();
         string screenshot = Path.Combine(folder, "frame.png");
 
-        var (exitCode, output) = AppProcess.Run("--frames", "20", "--screenshot", screenshot, "--data-dir", folder, "--window", "270x480");
+        var (exitCode, output) = AppProcess.Run("--frames", "20", "--screenshot", screenshot, "--data-dir", folder, "--window", "270x480", "--no-ads");
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(screenshot), output);
