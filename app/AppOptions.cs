@@ -12,4 +12,5 @@ public sealed record AppOptions
     public bool Fullscreen { get; init; }
     public bool PlainSave { get; init; }
     public string? Scene { get; init; }
+    public int? FromNotification { get; init; }
 }

@@ -19,6 +19,7 @@ public static class AppRunner
     public static int Run(AppOptions options)
     {
         Halvex.SaveManager.PlainFiles = options.PlainSave;
+        Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 

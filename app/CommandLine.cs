@@ -23,11 +23,12 @@ public static class CommandLine
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
         var plainSave = new Option<bool>("--plain-save") { Description = "Developer switch: write and read the save file unscrambled." };
+        var fromNotification = new Option<int?>("--from-notification") { Description = "Start as if the player tapped the local notification with this id.", HelpName = "ID" };
         var scene = new Option<string?>("--scene") { Description = "Open the named scene instead of the first one (gallery: the widget gallery).", HelpName = "NAME" };
 
         var root = new RootCommand("DivavAro: open blind bags, collect them all.")
         {
-            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene,
+            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene, fromNotification,
         };
         root.Validators.Add(result =>
         {
@@ -43,6 +44,10 @@ public static class CommandLine
             {
                 result.AddError("--frames must be a positive number of frames.");
             }
+            if (result.GetValue(fromNotification) is <= 0)
+            {
+                result.AddError("--from-notification must be a notification id, a positive number.");
+            }
         });
         root.SetAction(result => run(new AppOptions
         {
@@ -55,6 +60,7 @@ public static class CommandLine
             Fullscreen = result.GetValue(fullscreen),
             PlainSave = result.GetValue(plainSave),
             Scene = result.GetValue(scene),
+            FromNotification = result.GetValue(fromNotification),
         }));
         return root.Parse(args).Invoke();
     }
