@@ -1,9 +1,11 @@
 // BootPreviewDriver: the shared start of the developer preview scenes: it boots the real game,
-// waits until the loading screen has come and gone, then lets the preview stage its screen.
+// waits until the loading screen has come and gone, switches the language when asked, then lets
+// the preview stage its screen.
 using System.Collections;
 using DivavAro.Core;
 using DivavAro.SaveData;
 using Engine.Core;
+using Engine.Localization;
 using Engine.Tasks;
 using Halvex;
 
@@ -14,8 +16,11 @@ internal abstract class BootPreviewDriver : Component
     /// <summary>The coins of a prepared player, enough for any shop and any price on screen.</summary>
     public const int PLAYER_COINS = 1250;
 
-    /// <summary>What the preview shows, from its scene's environment variable.</summary>
+    /// <summary>The stage of the scene's table to show.</summary>
     public string Stage { get; set; } = "";
+
+    /// <summary>A language's name or code; empty keeps the player's own.</summary>
+    public string Language { get; set; } = "";
 
     /// <summary>Stages the preview's screen over the booted game's theme menu.</summary>
     protected abstract IEnumerator CRShow();
@@ -41,6 +46,24 @@ internal abstract class BootPreviewDriver : Component
     {
         yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
         yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
+        ApplyLanguage();
         yield return CRShow();
+    }
+
+    private void ApplyLanguage()
+    {
+        if (Language.Length == 0)
+        {
+            return;
+        }
+        var match = LocalizationService.Current.Languages.FirstOrDefault(language =>
+            string.Equals(language.Name, Language, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(language.Code, Language, StringComparison.OrdinalIgnoreCase));
+        if (match is null)
+        {
+            Host.Log.Error($"Preview: no language is named '{Language}'; known: {string.Join(", ", LocalizationService.Current.Languages.Select(static l => $"{l.Name} ({l.Code})"))}.");
+            return;
+        }
+        GameLocalization.I!.SetLanguage(match.Name);
     }
 }
