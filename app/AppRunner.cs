@@ -67,7 +67,7 @@ public static class AppRunner
             return null;
         }
         var stage = scene.FindStage(options.Stage ?? scene.Stages[0].Name)!;
-        return new Tour.StageCapture(stage, options.Language, Path.GetFullPath(options.ScreenshotPath), renderer);
+        return new Tour.StageCapture(stage, options.Language, Path.GetFullPath(options.ScreenshotPath), renderer.RequestScreenshot);
     }
 
     private static int RunHeadless(AppOptions options)

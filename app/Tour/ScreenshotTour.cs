@@ -94,8 +94,6 @@ public static class ScreenshotTour
         {
             start.ArgumentList.Add(argument);
         }
-        start.Environment["LANG"] = stage.Language.Locale;
-        start.Environment["LC_ALL"] = stage.Language.Locale;
         return start;
     }
 

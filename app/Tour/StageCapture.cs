@@ -4,7 +4,6 @@
 using Engine;
 using Engine.Hosting;
 using Engine.Localization;
-using Engine.Raylib;
 using DivavAro.UI;
 
 namespace DivavAro.App.Tour;
@@ -17,16 +16,21 @@ public sealed class StageCapture : IFrameSystem
     private readonly PreviewStage _stage;
     private readonly string? _language;
     private readonly string _screenshotPath;
-    private readonly RaylibRenderer _renderer;
+    private readonly Action<string> _requestScreenshot;
+    private readonly double _timeoutSeconds;
     private double? _reachedAt;
     private bool _requested;
 
-    public StageCapture(PreviewStage stage, string? language, string screenshotPath, RaylibRenderer renderer)
+    /// <summary>Watches <paramref name="stage"/> (in <paramref name="language"/> when given); <paramref name="requestScreenshot"/>
+    /// asks the renderer to write the next finished frame to <paramref name="screenshotPath"/>; a stage
+    /// still not reached after <paramref name="timeoutSeconds"/> fails.</summary>
+    public StageCapture(PreviewStage stage, string? language, string screenshotPath, Action<string> requestScreenshot, double timeoutSeconds = TIMEOUT_SECONDS)
     {
         _stage = stage;
         _language = language;
         _screenshotPath = screenshotPath;
-        _renderer = renderer;
+        _requestScreenshot = requestScreenshot;
+        _timeoutSeconds = timeoutSeconds;
     }
 
     /// <summary>0 once the screenshot is written; 1 when the stage failed; null while it runs.</summary>
@@ -46,16 +50,16 @@ public sealed class StageCapture : IFrameSystem
             {
                 _reachedAt = now;
             }
-            else if (now > TIMEOUT_SECONDS)
+            else if (now > _timeoutSeconds)
             {
-                Finish(host, 1, $"Stage '{_stage.Name}' did not reach its screen{LanguageNote()} within {TIMEOUT_SECONDS} s.");
+                Finish(host, 1, $"Stage '{_stage.Name}' did not reach its screen{LanguageNote()} within {_timeoutSeconds} s.");
             }
         }
         if (_reachedAt is { } reached && !_requested && ExitCode is null && now - reached >= _stage.SettleSeconds)
         {
             if (IsReached())
             {
-                _renderer.RequestScreenshot(_screenshotPath);
+                _requestScreenshot(_screenshotPath);
                 _requested = true;
             }
             else

@@ -1,13 +1,7 @@
-// TourLanguage: a language the tour shows every stage in: its code, as the game's language table
-// names it, and the system locale a first start in it comes from (the loading screen is drawn
-// before any preview can switch the language).
+// TourLanguage: a language the tour shows every stage in, by the code the game's language table gives it.
 namespace DivavAro.App.Tour;
 
-public sealed record TourLanguage(string Code, string Locale)
+public sealed record TourLanguage(string Code)
 {
-    public static IReadOnlyList<TourLanguage> All { get; } =
-    [
-        new("en-US", "en_US.UTF-8"),
-        new("vi", "vi_VN.UTF-8"),
-    ];
+    public static IReadOnlyList<TourLanguage> All { get; } = [new("en-US"), new("vi")];
 }

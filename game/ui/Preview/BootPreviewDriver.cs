@@ -34,27 +34,37 @@ internal abstract class BootPreviewDriver : Component
         user.Coin = PLAYER_COINS;
     }
 
-    // The driver outlives the boot scene it loads.
+    // The driver outlives the boot scene it loads. The language is switched before the boot, so that
+    // the loading screen of a new player is in it, and again after, over a returning player's own.
     protected override void Start()
     {
         Host.Scenes.KeepAcrossLoads(SceneObject);
+        string? language = FindLanguage();
+        if (language is not null)
+        {
+            LocalizationService.Current.SetLanguage(language);
+        }
         Host.Scenes.LoadScene(Define.SceneName.BOOT);
-        StartTask(CRRun());
+        StartTask(CRRun(language));
     }
 
-    private IEnumerator CRRun()
+    private IEnumerator CRRun(string? language)
     {
         yield return new WaitUntil(static () => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
         yield return new WaitWhile(static () => UIManager.I!.IsSpecificViewShown(Define.UIName.LOADING_UI, out _));
-        ApplyLanguage();
+        if (language is not null)
+        {
+            GameLocalization.I!.SetLanguage(language);
+        }
         yield return CRShow();
     }
 
-    private void ApplyLanguage()
+    // The name of the language asked for by name or code; null when none was asked for or none matches.
+    private string? FindLanguage()
     {
         if (Language.Length == 0)
         {
-            return;
+            return null;
         }
         var match = LocalizationService.Current.Languages.FirstOrDefault(language =>
             string.Equals(language.Name, Language, StringComparison.OrdinalIgnoreCase)
@@ -62,8 +72,7 @@ internal abstract class BootPreviewDriver : Component
         if (match is null)
         {
             Host.Log.Error($"Preview: no language is named '{Language}'; known: {string.Join(", ", LocalizationService.Current.Languages.Select(static l => $"{l.Name} ({l.Code})"))}.");
-            return;
         }
-        GameLocalization.I!.SetLanguage(match.Name);
+        return match?.Name;
     }
 }
