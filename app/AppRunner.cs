@@ -39,7 +39,8 @@ public static class AppRunner
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
-        window.Open(windowOptions);
+        if (!TryOpen(window, windowOptions))
+            return 1;
         try
         {
             using var host = CreateHost(options, new RealClock(), renderer);
@@ -68,6 +69,22 @@ public static class AppRunner
         }
         var stage = scene.FindStage(options.Stage ?? scene.Stages[0].Name)!;
         return new Tour.StageCapture(stage, options.Language, Path.GetFullPath(options.ScreenshotPath), renderer.RequestScreenshot);
+    }
+
+    private static bool TryOpen(RaylibWindow window, WindowOptions windowOptions)
+    {
+        try
+        {
+            window.Open(windowOptions);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            // A release build for a platform whose window library is not packaged (linux-arm64)
+            // ends here: one line that says what is missing instead of a stack trace.
+            Console.Error.WriteLine("DivavAro cannot open its window: the raylib 5.5 library for this platform is missing; put it beside the executable or on the library path.");
+            return false;
+        }
     }
 
     private static int RunHeadless(AppOptions options)
