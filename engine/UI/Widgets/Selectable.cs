@@ -1,6 +1,7 @@
 // Selectable: the shared part of buttons and sliders: interactable (own flag and every canvas
-// group above), and the pressed look: the target graphic darkened and the object scaled down
-// while the pointer holds it; a greyed look when not interactable.
+// group above), the hover look (the target graphic a little darker while the pointer is over it),
+// and the pressed look: darker still and the object scaled down while the pointer holds it; a
+// greyed look when not interactable.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -22,6 +23,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public Color NormalTint { get; set; } = Color.White;
 
+    public Color HoverTint { get; set; } = new(0.9f, 0.9f, 0.9f);
+
     public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);
 
     public Color DisabledTint { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
@@ -33,6 +36,9 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Color BaseColor { get; set; } = Color.White;
 
     public bool IsPressed => _held && _inside && IsInteractable();
+
+    /// <summary>The pointer is over the control and it can be pressed.</summary>
+    public bool IsHovered => _inside && IsInteractable();
 
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(SceneObject);
 
@@ -66,7 +72,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         bool pressed = IsPressed;
         if (TargetGraphic is not null)
         {
-            var tint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : NormalTint;
+            var tint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : _inside ? HoverTint : NormalTint;
             TargetGraphic.Color = BaseColor * tint;
         }
         if (pressed == _showsPressed || PressedScale == 1f || GetComponent<RectTransform>() is not { } rect)
