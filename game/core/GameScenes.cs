@@ -41,8 +41,7 @@ public static class GameScenes
         managers.AddComponent<UserData>();
         managers.AddComponent<CollectionData>();
         managers.AddComponent<GameLocalization>();
-        SoundManager.Create(managers);
-        VibrationManager.Create(managers);
+        PlayerSwitches.Create(managers, SoundManager.Create(managers), VibrationManager.Create(managers));
         // Each service keeps its own root: a service moves its root out of the scene to keep it.
         new SceneObject(nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
         new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();

@@ -11,11 +11,25 @@ public sealed class CommandLineTests
     [InlineData("cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
     [InlineData("--from-notification must be a notification id", "--from-notification", "0")]
     [InlineData("Cannot parse argument 'tomorrow'", "--from-notification", "tomorrow")]
+    [InlineData("--stage needs --scene naming a preview scene", "--stage", "bags")]
+    [InlineData("--stage needs --scene naming a preview scene", "--scene", "gallery", "--stage", "bags")]
+    [InlineData("The scene 'popups' has no stage 'bogus'; its stages: bags,", "--scene", "popups", "--stage", "bogus")]
+    [InlineData("--tour runs the window through its own stages", "--tour", "out", "--scene", "menu")]
+    [InlineData("--tour runs the window through its own stages", "--tour", "out", "--headless", "--frames", "2")]
     public void Bad_options_print_why_and_exit_non_zero(string expected, params string[] arguments)
     {
         var (exitCode, output) = AppProcess.Run(arguments);
         Assert.NotEqual(0, exitCode);
         Assert.Contains(expected, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Help_lists_every_preview_scene_with_its_stages()
+    {
+        var (exitCode, output) = AppProcess.Run("--help");
+        Assert.Equal(0, exitCode);
+        Assert.Contains("popups: bags, bags-new, turns", output, StringComparison.Ordinal);
+        Assert.Contains("--tour", output, StringComparison.Ordinal);
     }
 
     [Fact]
