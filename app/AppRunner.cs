@@ -2,6 +2,7 @@
 // scenes, loads the first one and runs the frame loop until quit.
 using DivavAro.App.Gallery;
 using DivavAro.Core;
+using DivavAro.UI;
 using Engine;
 using Engine.Audio;
 using Engine.DevConsole;
@@ -18,7 +19,13 @@ public static class AppRunner
 
     public static int Run(AppOptions options)
     {
+        ArgumentNullException.ThrowIfNull(options);
+        if (options.TourDirectory is not null)
+        {
+            return Tour.ScreenshotTour.Run(options);
+        }
         Halvex.SaveManager.PlainFiles = options.PlainSave;
+        Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
         return options.Headless ? RunHeadless(options) : RunWindow(options);
     }
 
@@ -40,13 +47,29 @@ public static class AppRunner
             using var host = CreateHost(options, new RealClock(), renderer);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
             AudioSystem.For(host).UseDevice(audio);
+            var capture = CreateCapture(options, renderer);
+            if (capture is not null)
+            {
+                host.AddSystem(FramePhase.LateUpdate, capture);
+            }
             window.Run(host, windowOptions);
+            return capture?.ExitCode ?? 0;
         }
         finally
         {
             RaylibWindow.Close();
         }
-        return 0;
+    }
+
+    // A preview stage with a screenshot and no frame budget is shot when its screen has settled.
+    private static Tour.StageCapture? CreateCapture(AppOptions options, RaylibRenderer renderer)
+    {
+        if (options.ScreenshotPath is null || options.Frames is not null || PreviewScenes.Find(options.Scene) is not { } scene)
+        {
+            return null;
+        }
+        var stage = scene.FindStage(options.Stage ?? scene.Stages[0].Name)!;
+        return new Tour.StageCapture(stage, options.Language, Path.GetFullPath(options.ScreenshotPath), renderer.RequestScreenshot);
     }
 
     private static bool TryOpen(RaylibWindow window, WindowOptions windowOptions)
@@ -90,13 +113,15 @@ public static class AppRunner
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
-        GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds);
+        // The preview scenes stage a screen for a picture; an advert over it would hide it.
+        bool previewScene = options.Scene is not null && options.Scene != FirstScene;
+        GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
-        host.Scenes.Register(DivavAro.UI.DurirIziPreview.SCENE_NAME, _ => DivavAro.UI.DurirIziPreview.Build());
-        DivavAro.UI.RoundEndPreview.Register(host);
-        host.Scenes.Register(DivavAro.UI.GameplayPreview.SCENE_NAME, _ => DivavAro.UI.GameplayPreview.Build());
-        host.Scenes.Register(DivavAro.UI.PopupPreview.SCENE_NAME, _ => DivavAro.UI.PopupPreview.Build());
-        host.Scenes.Register(DivavAro.UI.SettingsCollectionPreview.SCENE_NAME, _ => DivavAro.UI.SettingsCollectionPreview.Build());
+        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build());
+        foreach (var preview in PreviewScenes.All)
+        {
+            preview.Register(host, options.Scene == preview.Name ? options.Stage : null, options.Language);
+        }
         host.Scenes.LoadScene(options.Scene ?? FirstScene);
         return host;
     }

@@ -17,8 +17,8 @@ public sealed class SdkScheduler : IFrameSystem
     private static readonly ConditionalWeakTable<GameHost, SdkScheduler> Schedulers = new();
 
     private readonly GameHost _host;
-    private readonly ConcurrentQueue<(double At, Action Answer)> _incoming = new();
-    private readonly List<(double At, Action Answer)> _pending = [];
+    private readonly ConcurrentQueue<(double At, Action Answer, bool Main)> _incoming = new();
+    private readonly List<(double At, Action Answer, bool Main)> _pending = [];
 
     private SdkScheduler(GameHost host)
     {
@@ -41,12 +41,10 @@ public sealed class SdkScheduler : IFrameSystem
 
     /// <summary>Runs <paramref name="answer"/> once <paramref name="seconds"/> of real time have
     /// passed (0 or less: on the next frame). Safe from any thread.</summary>
-    public void After(double seconds, Action answer)
-    {
-        ArgumentNullException.ThrowIfNull(answer);
-        double delay = double.IsFinite(seconds) ? Math.Max(0, seconds) : 0;
-        _incoming.Enqueue((_host.Time.UnscaledTotalTime + delay, answer));
-    }
+    public void After(double seconds, Action answer) => Enqueue(seconds, answer, main: false);
+
+    /// <summary>As <see cref="After"/>, always on the main thread: for the services that answer there.</summary>
+    public void AfterOnMainThread(double seconds, Action answer) => Enqueue(seconds, answer, main: true);
 
     void IFrameSystem.RunFrame(GameHost host)
     {
@@ -62,15 +60,22 @@ public sealed class SdkScheduler : IFrameSystem
         // Due answers go in the order they were asked for; one asked for while delivering waits a frame.
         var due = _pending.Where(item => item.At <= now).ToList();
         _pending.RemoveAll(item => item.At <= now);
-        foreach (var (_, answer) in due)
+        foreach (var (_, answer, main) in due)
         {
-            Deliver(answer);
+            Deliver(answer, main);
         }
     }
 
-    private void Deliver(Action answer)
+    private void Enqueue(double seconds, Action answer, bool main)
     {
-        if (!DeliverOnWorkerThread)
+        ArgumentNullException.ThrowIfNull(answer);
+        double delay = double.IsFinite(seconds) ? Math.Max(0, seconds) : 0;
+        _incoming.Enqueue((_host.Time.UnscaledTotalTime + delay, answer, main));
+    }
+
+    private void Deliver(Action answer, bool main)
+    {
+        if (main || !DeliverOnWorkerThread)
         {
             Run(answer);
             return;
