@@ -10,6 +10,9 @@ namespace DivavAro.Utils;
 
 public static class RoundConsoleCommands
 {
+    /// <summary>The most bags a console round starts with: more than any pack of the shop.</summary>
+    public const int MAX_BAGS = 100;
+
     /// <summary>Starts a game of <paramref name="bags"/> bags of <paramref name="theme"/>, wishing for the
     /// theme's item at <paramref name="wish"/> (1 is the first). A game under way is ended first.</summary>
     [ConsoleMethod("round.start", "Start a round: theme, bag count, wished item's place in the theme (1 = first)")]
@@ -17,7 +20,10 @@ public static class RoundConsoleCommands
     {
         var items = ThemeManager.I.ThemeItemsDic.TryGetValue(theme, out var list) ? list
             : throw new ArgumentException($"Theme {theme} has no items.", nameof(theme));
-        ArgumentOutOfRangeException.ThrowIfLessThan(bags, 1);
+        if (bags < 1 || bags > MAX_BAGS)
+        {
+            throw new ArgumentOutOfRangeException(nameof(bags), bags, $"The bag count is a number from 1 to {MAX_BAGS}.");
+        }
         if (wish < 1 || wish > items.Count)
         {
             throw new ArgumentOutOfRangeException(nameof(wish), $"The wish is a place from 1 to {items.Count}.");
