@@ -2,6 +2,7 @@
 // scenes, loads the first one and runs the frame loop until quit.
 using DivavAro.App.Gallery;
 using DivavAro.Core;
+using DivavAro.UI;
 using Engine;
 using Engine.Audio;
 using Engine.DevConsole;
@@ -21,9 +22,14 @@ public static class AppRunner
     {
         ArgumentNullException.ThrowIfNull(options);
         Halvex.SaveManager.PlainFiles = options.PlainSave;
+        Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
         try
         {
             CheckDataDirectory(options.DataDirectory);
+            if (options.TourDirectory is not null)
+            {
+                return Tour.ScreenshotTour.Run(options);
+            }
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
         catch (StartupException exception)
@@ -62,20 +68,53 @@ public static class AppRunner
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
-        window.Open(windowOptions);
+        if (!TryOpen(window, windowOptions))
+            return 1;
         try
         {
             using var host = CreateHost(options, new RealClock(), renderer);
             using var signals = new QuitSignals(host);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
             AudioSystem.For(host).UseDevice(audio);
+            var capture = CreateCapture(options, renderer);
+            if (capture is not null)
+            {
+                host.AddSystem(FramePhase.LateUpdate, capture);
+            }
             window.Run(host, windowOptions);
+            return capture?.ExitCode ?? 0;
         }
         finally
         {
             RaylibWindow.Close();
         }
-        return 0;
+    }
+
+    // A preview stage with a screenshot and no frame budget is shot when its screen has settled.
+    private static Tour.StageCapture? CreateCapture(AppOptions options, RaylibRenderer renderer)
+    {
+        if (options.ScreenshotPath is null || options.Frames is not null || PreviewScenes.Find(options.Scene) is not { } scene)
+        {
+            return null;
+        }
+        var stage = scene.FindStage(options.Stage ?? scene.Stages[0].Name)!;
+        return new Tour.StageCapture(stage, options.Language, Path.GetFullPath(options.ScreenshotPath), renderer.RequestScreenshot);
+    }
+
+    private static bool TryOpen(RaylibWindow window, WindowOptions windowOptions)
+    {
+        try
+        {
+            window.Open(windowOptions);
+            return true;
+        }
+        catch (DllNotFoundException)
+        {
+            // A release build for a platform whose window library is not packaged (linux-arm64)
+            // ends here: one line that says what is missing instead of a stack trace.
+            Console.Error.WriteLine("DivavAro cannot open its window: the raylib 5.5 library for this platform is missing; put it beside the executable or on the library path.");
+            return false;
+        }
     }
 
     private static int RunHeadless(AppOptions options)
@@ -116,11 +155,11 @@ public static class AppRunner
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
         GameScenes.Register(host);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
-        host.Scenes.Register(DivavAro.UI.DurirIziPreview.SCENE_NAME, _ => DivavAro.UI.DurirIziPreview.Build());
-        DivavAro.UI.RoundEndPreview.Register(host);
-        host.Scenes.Register(DivavAro.UI.GameplayPreview.SCENE_NAME, _ => DivavAro.UI.GameplayPreview.Build());
-        host.Scenes.Register(DivavAro.UI.PopupPreview.SCENE_NAME, _ => DivavAro.UI.PopupPreview.Build());
-        host.Scenes.Register(DivavAro.UI.SettingsCollectionPreview.SCENE_NAME, _ => DivavAro.UI.SettingsCollectionPreview.Build());
+        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build());
+        foreach (var preview in PreviewScenes.All)
+        {
+            preview.Register(host, options.Scene == preview.Name ? options.Stage : null, options.Language);
+        }
         LoadFirstScene(host, options.Scene ?? FirstScene);
         return host;
     }

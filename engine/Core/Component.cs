@@ -10,9 +10,14 @@ namespace Engine.Core;
 /// <list type="number">
 /// <item><c>Awake</c> once, when the object is first active in the hierarchy (even if the
 /// component itself is disabled), immediately followed by <c>OnEnable</c> when enabled.</item>
-/// <item><c>Start</c> once, at the start of the first frame update in which the component is
-/// enabled, before its first <c>Update</c>. A component enabled during a frame starts on the next.</item>
-/// <item><c>Update</c> then tasks then <c>LateUpdate</c>, every frame while enabled.</item>
+/// <item><c>Start</c> once, at the Start step of the first frame in which the component is
+/// enabled, before its first <c>Update</c>. The Start step comes after the dispatcher and the
+/// early-update systems (input, so button clicks): a component enabled there, or between frames,
+/// starts in the same frame; one enabled from the Start step on (in another <c>Start</c>, an
+/// <c>Update</c>, a task, a <c>LateUpdate</c> or a late system) starts in the next.</item>
+/// <item><c>Update</c> then tasks then <c>LateUpdate</c>, every frame while enabled. A started
+/// component enabled again part-way through a frame joins at the next of these steps that has
+/// not begun.</item>
 /// <item><c>OnEnable</c>/<c>OnDisable</c> every time the effective activity changes
 /// (own flag, object flag, every ancestor's flag). Activation walks parent-first;
 /// deactivation and destruction walk children-first.</item>

@@ -6,9 +6,6 @@ namespace Engine.Tweens;
 
 public static class Tween
 {
-    /// <summary>The ease a new tween gets until SetEase says otherwise.</summary>
-    public static Ease DefaultEase { get; set; } = Ease.OutQuad;
-
     public static TweenRunner Runner => TweenRunner.For(GameHost.Current ?? throw new InvalidOperationException("Tweens need a running GameHost."));
 
     /// <summary>Tweens a value read by <paramref name="getter"/> (when it starts) and written by <paramref name="setter"/>.</summary>

@@ -2,6 +2,8 @@
 // Frame rules, in one place:
 // - The list length is noted first: tweens started inside callbacks begin next frame.
 // - Each tween advances by the scaled delta, or the unscaled one when set to real time.
+// - A tween whose target (or a sequence any of whose parts' targets) has been destroyed is
+//   killed before it runs again, with no callback: they would reach into the destroyed object.
 // - A finished or killed tween is only marked; the list is compacted in place after the pass,
 //   and the tween goes back to the pool (its id changes on reuse, so old handles do nothing).
 // - Tweens come from a pool of a set capacity; running out grows it and logs a warning.
@@ -49,6 +51,9 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
+    /// <summary>The ease a new tween of this runner gets until SetEase says otherwise.</summary>
+    public Ease DefaultEase { get; set; } = Ease.OutQuad;
+
     /// <summary>Tweens and sequences running (or waiting on a delay) at the top level.</summary>
     public int ActiveCount
     {
@@ -78,7 +83,15 @@ public sealed class TweenRunner : IFrameSystem
         for (int i = 0; i < count; i++)
         {
             var tween = _active[i];
-            if (tween is { Active: true, Parent: null } && tween.Advance(tween.RealTime ? unscaled : scaled))
+            if (tween is not { Active: true, Parent: null })
+            {
+                continue;
+            }
+            if (tween.HasDestroyedTarget())
+            {
+                Deactivate(tween);
+            }
+            else if (tween.Advance(tween.RealTime ? unscaled : scaled))
             {
                 Kill(tween, complete: false);
             }
@@ -151,7 +164,7 @@ public sealed class TweenRunner : IFrameSystem
         var tween = _free.Pop();
         tween.Id = ++_nextId;
         tween.Active = true;
-        tween.Ease = Tween.DefaultEase;
+        tween.Ease = DefaultEase;
         _active.Add(tween);
         return tween;
     }
@@ -166,6 +179,12 @@ public sealed class TweenRunner : IFrameSystem
         {
             tween.Complete();
         }
+        Deactivate(tween);
+        tween.KillCallback?.Invoke();
+    }
+
+    private static void Deactivate(TweenState tween)
+    {
         tween.Active = false;
         foreach (var entry in tween.Entries)
         {
@@ -174,7 +193,6 @@ public sealed class TweenRunner : IFrameSystem
                 entry.Tween.Active = false;
             }
         }
-        tween.KillCallback?.Invoke();
     }
 
     private void Compact()

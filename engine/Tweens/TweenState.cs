@@ -58,6 +58,23 @@ internal sealed class TweenState
     /// <summary>Length of all loops after the delay; infinite for endless loops.</summary>
     public float TotalDuration => Loops < 0 ? float.PositiveInfinity : Duration * Loops;
 
+    /// <summary>True when the target, or the target of any part of a sequence, has been destroyed.</summary>
+    public bool HasDestroyedTarget()
+    {
+        if (Target is Engine.Core.EngineObject { IsDestroyed: true })
+        {
+            return true;
+        }
+        for (int i = 0; i < Entries.Count; i++)
+        {
+            if (Entries[i].Tween?.HasDestroyedTarget() == true)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     /// <summary>Advances by <paramref name="delta"/> seconds; true when the tween finished this step.</summary>
     public bool Advance(float delta)
     {

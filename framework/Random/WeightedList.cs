@@ -141,7 +141,7 @@ public sealed class WeightedList<T> : IEnumerable<T>
         if (BadWeightErrorHandling == WeightErrorHandlingType.ThrowExceptionOnAdd && weight + _minWeight <= 0)
         {
             throw new ArgumentException(string.Format(CultureInfo.InvariantCulture,
-                "Subtracting {0} from all items would set weight to non-positive for at least one element.", -weight), nameof(weight));
+                "Subtracting {0} from all items would set weight to non-positive for at least one element.", -weight));
         }
         for (int i = 0; i < _weights.Count; i++)
         {
@@ -156,7 +156,7 @@ public sealed class WeightedList<T> : IEnumerable<T>
     {
         if (BadWeightErrorHandling == WeightErrorHandlingType.ThrowExceptionOnAdd && weight <= 0)
         {
-            throw new ArgumentException("Weight cannot be non-positive.", nameof(weight));
+            throw new ArgumentException("Weight cannot be non-positive.");
         }
         for (int i = 0; i < _weights.Count; i++)
         {
@@ -188,7 +188,7 @@ public sealed class WeightedList<T> : IEnumerable<T>
         }
         if (BadWeightErrorHandling == WeightErrorHandlingType.ThrowExceptionOnAdd)
         {
-            throw new ArgumentException("Weight cannot be non-positive", nameof(weight));
+            throw new ArgumentException("Weight cannot be non-positive");
         }
         return 1;
     }

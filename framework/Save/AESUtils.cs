@@ -83,7 +83,7 @@ public static class AESUtils
     {
         if (string.IsNullOrEmpty(key))
         {
-            throw new ArgumentException("Key cannot be empty.", nameof(key));
+            throw new ArgumentException("Key cannot be empty.");
         }
         var aes = Aes.Create();
         aes.Key = TruncateOrPadKey(Encoding.UTF8.GetBytes(key), KeySize);

@@ -12,6 +12,13 @@ public sealed class CommandLineTests
     [InlineData("--frames expects a whole number from 1 to 9223372036854775807; got '9223372036854775808'", "--headless", "--frames", "9223372036854775808")]
     [InlineData("--seed expects a whole number", "--seed", "x", "--headless", "--frames", "2")]
     [InlineData("cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
+    [InlineData("--from-notification must be a notification id", "--from-notification", "0")]
+    [InlineData("Cannot parse argument 'tomorrow'", "--from-notification", "tomorrow")]
+    [InlineData("--stage needs --scene naming a preview scene", "--stage", "bags")]
+    [InlineData("--stage needs --scene naming a preview scene", "--scene", "gallery", "--stage", "bags")]
+    [InlineData("The scene 'popups' has no stage 'bogus'; its stages: bags,", "--scene", "popups", "--stage", "bogus")]
+    [InlineData("--tour runs the window through its own stages", "--tour", "out", "--scene", "menu")]
+    [InlineData("--tour runs the window through its own stages", "--tour", "out", "--headless", "--frames", "2")]
     public void Bad_options_print_why_and_exit_non_zero(string expected, params string[] arguments)
     {
         var (exitCode, output) = AppProcess.Run(arguments);
@@ -60,6 +67,15 @@ public sealed class CommandLineTests
     }
 
     [Fact]
+    public void Help_lists_every_preview_scene_with_its_stages()
+    {
+        var (exitCode, output) = AppProcess.Run("--help");
+        Assert.Equal(0, exitCode);
+        Assert.Contains("popups: bags, bags-new, turns", output, StringComparison.Ordinal);
+        Assert.Contains("--tour", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_headless_run_of_n_frames_quits_cleanly()
     {
         string folder = AppProcess.NewTempFolder();
@@ -68,5 +84,19 @@ public sealed class CommandLineTests
         string log = File.ReadAllText(Path.Combine(folder, "Logs", "game.log"));
         Assert.Contains("random seed 7", log, StringComparison.Ordinal);
         Assert.Contains("quit after 30 frames", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_start_from_a_notification_takes_the_shown_notifications_off_the_screen()
+    {
+        string folder = AppProcess.NewTempFolder();
+        Directory.CreateDirectory(Path.Combine(folder, "Sdk"));
+        File.WriteAllText(Path.Combine(folder, "Sdk", "notifications.json"),
+            """{"nextId":6,"shown":[{"id":5,"title":"DivavAro","body":"Come back","group":"daily_reminders","deliveryTime":"2025-09-10T12:00:00+00:00"}]}""");
+
+        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "5", "--data-dir", folder, "--from-notification", "5");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Dismissed 1 shown notifications.", File.ReadAllText(Path.Combine(folder, "Logs", "game.log")), StringComparison.Ordinal);
     }
 }

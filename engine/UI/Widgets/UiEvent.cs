@@ -1,10 +1,11 @@
-// UiEvent: a list of listeners a widget calls (button clicks). Listeners added or removed while
-// it is being raised take effect from the next raise.
+// UiEvent: a list of listeners a widget calls (button clicks). A raise calls the listeners
+// present when it began: one added or removed while it is being raised takes effect from the
+// next raise, and removing one never makes a raise skip another.
 namespace Engine.UI.Widgets;
 
 public sealed class UiEvent
 {
-    private readonly List<Action> _listeners = [];
+    private readonly ListenerList<Action> _listeners = new();
 
     public void AddListener(Action listener) => _listeners.Add(listener);
 
@@ -14,10 +15,9 @@ public sealed class UiEvent
 
     public void Invoke()
     {
-        int count = _listeners.Count;
-        for (int i = 0; i < count && i < _listeners.Count; i++)
+        foreach (var listener in _listeners.Current)
         {
-            _listeners[i]();
+            listener();
         }
     }
 }

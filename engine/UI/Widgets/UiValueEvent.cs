@@ -1,9 +1,10 @@
-// UiValueEvent: a list of listeners a widget calls with a value (slider values, scroll positions).
+// UiValueEvent: a list of listeners a widget calls with a value (slider values, scroll
+// positions). Same raise rule as UiEvent: the listeners present when the raise began are called.
 namespace Engine.UI.Widgets;
 
 public sealed class UiValueEvent<T>
 {
-    private readonly List<Action<T>> _listeners = [];
+    private readonly ListenerList<Action<T>> _listeners = new();
 
     public void AddListener(Action<T> listener) => _listeners.Add(listener);
 
@@ -13,10 +14,9 @@ public sealed class UiValueEvent<T>
 
     public void Invoke(T value)
     {
-        int count = _listeners.Count;
-        for (int i = 0; i < count && i < _listeners.Count; i++)
+        foreach (var listener in _listeners.Current)
         {
-            _listeners[i](value);
+            listener(value);
         }
     }
 }

@@ -174,6 +174,59 @@ public sealed class TweenTests
         Assert.Equal((completions, 1), (completed, killed));
     }
 
+    [Theory]
+    [InlineData("tween")]
+    [InlineData("paused tween")]
+    [InlineData("sequence part")]
+    [InlineData("targeted delayed call")]
+    public void A_tween_dies_with_its_target_and_calls_nothing(string kind)
+    {
+        using var ui = new UiFixture();
+        var rect = UiFactory.CreateRect(ui.Canvas, "Box");
+        var calls = new List<string>();
+        var tween = kind switch
+        {
+            "tween" => rect.TweenAnchorPosX(100f, 1f),
+            "paused tween" => rect.TweenAnchorPosX(100f, 1f).Pause(),
+            "sequence part" => Tween.Sequence().Append(rect.TweenAnchorPosX(100f, 1f)).AppendCallback(() => calls.Add("sequence callback")),
+            _ => Tween.DelayedCall(1f, () => calls.Add("delayed call")).SetTarget(rect),
+        };
+        tween.OnUpdate(() => calls.Add("update")).OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
+        Step(ui, 3);
+
+        // The object lives to the end of the frame it is destroyed in.
+        rect.SceneObject.Destroy();
+        Step(ui, 1);
+        calls.Clear();
+        tween.Play();
+        Step(ui, 20);
+
+        Assert.Empty(calls);
+        Assert.False(tween.IsActive);
+        Assert.Equal(0, Tween.Runner.ActiveCount);
+    }
+
+    [Fact]
+    public void The_default_ease_belongs_to_one_runner()
+    {
+        using (var first = new UiFixture())
+        {
+            Tween.Runner.DefaultEase = Ease.Linear;
+            float linear = 0;
+            Tween.To(() => linear, v => linear = v, 100f, 1f);
+            Step(first, 5);
+            Assert.Equal(50f, linear, 2);
+        }
+
+        using var second = new UiFixture();
+        float value = 0;
+        Tween.To(() => value, v => value = v, 100f, 1f);
+        Step(second, 5);
+
+        Assert.Equal(Ease.OutQuad, Tween.Runner.DefaultEase);
+        Assert.Equal(75f, value, 2);
+    }
+
     [Fact]
     public void A_stale_handle_does_nothing_to_the_tween_that_reuses_its_slot()
     {

@@ -66,7 +66,7 @@ public sealed class WeightedListTests
 
         var error = Record.Exception(() => list.Add("c", 0));
 
-        Assert.Equal(message, error?.Message.Split(" (Parameter")[0]);
+        Assert.Equal(message, error?.Message);
         Assert.Equal(weights, Weights(list));
         Assert.Equal(list.Count, Probabilities(list).Count);
         if (error is not null)
@@ -84,7 +84,7 @@ public sealed class WeightedListTests
 
         var error = Record.Exception(() => list.SubtractWeightFromAll(3));
 
-        Assert.Equal(message, error?.Message.Split(" (Parameter")[0]);
+        Assert.Equal(message, error?.Message);
         Assert.Equal(weights, Weights(list));
     }
 
@@ -95,7 +95,7 @@ public sealed class WeightedListTests
 
         var error = Assert.Throws<ArgumentException>(() => list.SetWeightOfAll(0));
 
-        Assert.StartsWith("Weight cannot be non-positive.", error.Message, StringComparison.Ordinal);
+        Assert.Equal("Weight cannot be non-positive.", error.Message);
     }
 
     [Fact]

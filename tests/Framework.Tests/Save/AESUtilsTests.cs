@@ -58,7 +58,7 @@ public sealed class AESUtilsTests : IDisposable
     {
         var error = Assert.Throws<ArgumentException>(() => AESUtils.EncryptAES("x", ""));
 
-        Assert.StartsWith("Key cannot be empty.", error.Message, StringComparison.Ordinal);
+        Assert.Equal("Key cannot be empty.", error.Message);
     }
 
     [Theory]

@@ -24,6 +24,8 @@ public sealed partial class BuyTurnPopupUI : BaseUIView, ILocalizationParameterS
 
     public Button BackBTN { get; set; } = null!;
 
+    protected override Button KeyBackButton => BackBTN;
+
     /// <summary>The offers in display order.</summary>
     public IReadOnlyList<BuyTurnItemUI> Items => _items;
 

@@ -1,0 +1,15 @@
+// EAdsBannerPosition: where a banner sits on the screen.
+namespace Halvex.Ads;
+
+public enum EAdsBannerPosition
+{
+    TopLeft = 0,
+    TopCenter = 1,
+    TopRight = 2,
+    Centered = 3,
+    CenterLeft = 4,
+    CenterRight = 5,
+    BottomLeft = 6,
+    BottomCenter = 7,
+    BottomRight = 8,
+}
