@@ -46,13 +46,9 @@ public static class CommandLine
         {
             dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene, stage, language, tour, fromNotification,
         };
-        root.Validators.Add(result =>
+        root.Validators.Add(result => WhenParsed(result, result =>
         {
-            if (!AllParsed(result))
-            {
-                return;
-            }
-            if (result.GetValue(headless) && result.GetResult(frames) is null)
+            if (result.GetValue(headless) && result.GetValue(frames) is null)
             {
                 result.AddError("--headless needs --frames N: without a window nothing else ends the run.");
             }
@@ -70,7 +66,7 @@ public static class CommandLine
             {
                 result.AddError("--from-notification must be a notification id, a positive number.");
             }
-        });
+        }));
         root.SetAction(result => run(new AppOptions
         {
             DataDirectory = result.GetValue(dataDir),
@@ -90,11 +86,19 @@ public static class CommandLine
         return root.Parse(args).Invoke();
     }
 
-    /// <summary>True when every option given parsed; the rules between options check nothing before.</summary>
-    public static bool AllParsed(CommandResult result)
+    /// <summary>Checks the rules between options. Reading a value that did not parse throws; the parser
+    /// reports that value itself, with the option's name, so the rules are then left unchecked.</summary>
+    public static void WhenParsed(CommandResult result, Action<CommandResult> rules)
     {
-        ArgumentNullException.ThrowIfNull(result);
-        return result.Children.All(static child => !child.Errors.Any());
+        ArgumentNullException.ThrowIfNull(rules);
+        try
+        {
+            rules(result);
+        }
+        catch (InvalidOperationException)
+        {
+            // Reported by the parser.
+        }
     }
 
     /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, or an error that names the option and the range.</summary>

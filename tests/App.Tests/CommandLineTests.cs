@@ -11,6 +11,7 @@ public sealed class CommandLineTests
     [InlineData("--frames expects a whole number from 1 to 9223372036854775807; got 'ten'", "--headless", "--frames", "ten")]
     [InlineData("--frames expects a whole number from 1 to 9223372036854775807; got '9223372036854775808'", "--headless", "--frames", "9223372036854775808")]
     [InlineData("--seed expects a whole number", "--seed", "x", "--headless", "--frames", "2")]
+    [InlineData("Cannot parse argument 'soon'", "--headless", "--frames", "2", "--from-notification", "soon")]
     [InlineData("cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
     [InlineData("--from-notification must be a notification id", "--from-notification", "0")]
     [InlineData("Cannot parse argument 'tomorrow'", "--from-notification", "tomorrow")]
