@@ -17,6 +17,7 @@ public sealed partial class AdsManager
 
     public void ShowBanner(AdViewPosition position)
     {
+        Host.Log.Info($"Banner requested at {position}");
         if (isDebug)
         {
             return;
