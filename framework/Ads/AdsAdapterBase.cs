@@ -42,8 +42,29 @@ public abstract partial class AdsAdapterBase : Component
     /// <summary>The listener of the config given to <see cref="Init"/>, or null.</summary>
     protected IAdsCallbackListener? Listener => _config?.adsCallbackListener;
 
+    /// <summary>The request on screen for <paramref name="format"/> (Inter or Reward), or null.</summary>
+    protected AdsShowData? RequestOnScreen(EAdsType format) => _cachedAdsShowDataDic.GetValueOrDefault(format);
+
+    /// <summary>Runs an SDK event's handling on the main thread (SDKs report on their own threads),
+    /// unless this adapter is gone by then.</summary>
+    protected void OnMainThread(Action handle)
+    {
+        var host = Host;
+        host.Dispatcher.Post(() =>
+        {
+            if (IsAlive(this))
+            {
+                handle();
+            }
+        });
+    }
+
     /// <summary>Designer setting: the formats this adapter serves.</summary>
-    public void SetAdsTypeUse(EAdsType adsTypeUse) => _adsTypeUse = adsTypeUse;
+    public AdsAdapterBase SetAdsTypeUse(EAdsType adsTypeUse)
+    {
+        _adsTypeUse = adsTypeUse;
+        return this;
+    }
 
     public virtual void Init(AdsAdapterConfig config)
     {
