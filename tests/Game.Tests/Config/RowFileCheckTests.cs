@@ -44,7 +44,7 @@ public sealed class RowFileCheckTests : IDisposable
     [InlineData("items", "\"PrizeItemWidth\":150", "\"PrizeItemWidth\":-150", "PrizeItemWidth -150 must be a positive number")]
     [InlineData("items", "\"Id\":201", "\"Id\":-201", "(Id -201): the id is negative")]
     [InlineData("items", "\"_datas\":[", "\"_datas\":[null,", "ItemConfigSO.json line 2: the row is empty")]
-    [InlineData("themes", "\"Price\":300", "\"Price\":-300", "the price -300 is negative")]
+    [InlineData("themes", "\"UnlockType\":1,\"Price\":", "\"UnlockType\":1,\"Price\":-", "ThemeConfigSO.json line 3 (Theme_3): the price -")]
     [InlineData("themes", "\"ItemSprite\":\"Sprites/Themes/", "\"ItemSprite\":\"/", "ItemSprite '/")]
     [InlineData("themes", "\"_datas\":[", "\"_datas\":7,\"x\":[", "ThemeConfigSO.json cannot be read")]
     public void A_row_file_that_breaks_a_rule_stops_the_start_naming_its_line(string file, string find, string replace, string message)
