@@ -106,6 +106,7 @@ public static class GameScenes
         var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
         ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
         new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        new SceneObject(nameof(NativeRequestController)).AddComponent<NativeRequestController>();
     }
 
     // The pastel page shown from the first frame until the loading screen covers it.
