@@ -29,7 +29,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public Color DisabledTint { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
 
-    /// <summary>Scale multiplier while pressed.</summary>
+    /// <summary>Scale multiplier while pressed; 1 leaves the scale alone, for a component that owns it.</summary>
     public float PressedScale { get; set; } = 0.95f;
 
     /// <summary>The graphic's colour without a state tint.</summary>
@@ -75,7 +75,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
             var tint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : _inside ? HoverTint : NormalTint;
             TargetGraphic.Color = BaseColor * tint;
         }
-        if (pressed == _showsPressed || GetComponent<RectTransform>() is not { } rect)
+        if (pressed == _showsPressed || PressedScale == 1f || GetComponent<RectTransform>() is not { } rect)
         {
             return;
         }
