@@ -17,15 +17,44 @@ public static class AppRunner
 {
     public const string FirstScene = Define.SceneName.BOOT;
 
+    /// <summary>Runs the game as <paramref name="options"/> ask; a start that cannot happen prints one line and gives 1.</summary>
     public static int Run(AppOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (options.TourDirectory is not null)
-        {
-            return Tour.ScreenshotTour.Run(options);
-        }
         Halvex.SaveManager.PlainFiles = options.PlainSave;
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
+        try
+        {
+            CheckDataDirectory(options.DataDirectory);
+            if (options.TourDirectory is not null)
+            {
+                return Tour.ScreenshotTour.Run(options);
+            }
+            return options.Headless ? RunHeadless(options) : RunWindow(options);
+        }
+        catch (Exception exception) when (exception is StartupException or DivavAro.Config.ContentException)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    // Before the window opens, so a folder that cannot be had is one line, not a failed start.
+    private static void CheckDataDirectory(string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            string why = File.Exists(path) ? "it is a file" : exception.Message;
+            throw new StartupException($"--data-dir '{path}' cannot be used as the data folder: {why}", exception);
+        }
     }
 
     private static int RunWindow(AppOptions options)
@@ -44,6 +73,7 @@ public static class AppRunner
         try
         {
             using var host = CreateHost(options, new RealClock(), renderer);
+            using var signals = new QuitSignals(host);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
             AudioSystem.For(host).UseDevice(audio);
             var capture = CreateCapture(options, renderer);
@@ -91,6 +121,7 @@ public static class AppRunner
     {
         var clock = new ManualClock();
         using var host = CreateHost(options, clock, new Engine.Rendering.NullRenderer());
+        using var signals = new QuitSignals(host);
         for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++)
         {
             clock.Advance(1.0 / Math.Max(host.Time.TargetFrameRate, 60));
@@ -98,6 +129,16 @@ public static class AppRunner
         }
         host.Quit();
         return 0;
+    }
+
+    private static void LoadFirstScene(GameHost host, string scene)
+    {
+        if (!host.Scenes.IsRegistered(scene))
+        {
+            host.Dispose();
+            throw new StartupException($"--scene '{scene}' is not a scene of the game; see --help for the scenes.");
+        }
+        host.Scenes.LoadScene(scene);
     }
 
     private static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer)
@@ -112,14 +153,16 @@ public static class AppRunner
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
-        GameScenes.Register(host);
+        // The preview scenes stage a screen for a picture; an advert over it would hide it.
+        bool previewScene = options.Scene is not null && options.Scene != FirstScene;
+        GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
         host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build());
         foreach (var preview in PreviewScenes.All)
         {
             preview.Register(host, options.Scene == preview.Name ? options.Stage : null, options.Language);
         }
-        host.Scenes.LoadScene(options.Scene ?? FirstScene);
+        LoadFirstScene(host, options.Scene ?? FirstScene);
         return host;
     }
 }

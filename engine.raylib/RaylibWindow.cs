@@ -36,6 +36,7 @@ public sealed class RaylibWindow
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var size = options.Size ?? (540, 960);
         Rl.InitWindow(size.Width, size.Height, Title);
+        X11WindowLoss.Install();
         if (options.Size is null)
         {
             FitToScreen();
@@ -56,8 +57,12 @@ public sealed class RaylibWindow
         bool minimized = false;
         while (!host.QuitRequested)
         {
-            if (Rl.WindowShouldClose())
+            if (Rl.WindowShouldClose() || X11WindowLoss.WindowLost)
             {
+                if (X11WindowLoss.WindowLost)
+                {
+                    host.Log.Warning("The window was destroyed from outside: quitting.");
+                }
                 host.Quit();
                 break;
             }

@@ -11,6 +11,9 @@ namespace DivavAro.Utils;
 
 public static class RoundConsoleCommands
 {
+    /// <summary>The most bags a console round starts with: more than any pack of the shop.</summary>
+    public const int MAX_BAGS = 100;
+
     /// <summary>Starts a game of <paramref name="bags"/> bags of <paramref name="theme"/>, wishing for the
     /// theme's item at <paramref name="wish"/> (1 is the first). A game under way is ended first and the
     /// other screens are closed; refused while a popup is open or a bag is opening, since the popup's
@@ -20,7 +23,10 @@ public static class RoundConsoleCommands
     {
         var items = ThemeManager.I.ThemeItemsDic.TryGetValue(theme, out var list) ? list
             : throw new ArgumentException($"Theme {theme} has no items.", nameof(theme));
-        ArgumentOutOfRangeException.ThrowIfLessThan(bags, 1);
+        if (bags < 1 || bags > MAX_BAGS)
+        {
+            throw new ArgumentOutOfRangeException(nameof(bags), bags, $"The bag count is a number from 1 to {MAX_BAGS}.");
+        }
         if (wish < 1 || wish > items.Count)
         {
             throw new ArgumentOutOfRangeException(nameof(wish), $"The wish is a place from 1 to {items.Count}.");

@@ -53,6 +53,8 @@ public sealed class RoundConsoleCommandsTests
     [InlineData("round.start Theme_3 3 5")]
     [InlineData("round.start Theme_6 3")]
     [InlineData("round.start Theme_9 3")]
+    [InlineData("round.start Theme_3 101")]
+    [InlineData("round.start Theme_3 2147483647")]
     public void A_round_that_cannot_be_played_is_refused_and_nothing_starts(string line)
     {
         using var round = new RoundFixture(bags: 0, start: false);

@@ -179,8 +179,10 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
         var ui = UIManager.I!;
         ui.DisableInteract(null);
         var user = UserData.I!;
-        user.Coin += amount;
+        user.Coin = Saturating.Add(user.Coin, amount);
         CurrencyPanelUI.UpdateText(user.Coin);
+        // The game's winnings are on disk at once, not at the next periodic save.
+        SaveManager.I?.Save(true);
         CallLater(MENU_DELAY, () =>
         {
             ui.Open(Define.UIName.SELECT_THEME_MENU, null);

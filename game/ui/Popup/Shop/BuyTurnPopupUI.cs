@@ -66,7 +66,7 @@ public sealed partial class BuyTurnPopupUI : BaseUIView, ILocalizationParameterS
         {
             GameSound.I.PlayButtonClick();
         }
-        user.OpenAllTurnLeft += offer.Turn;
+        user.OpenAllTurnLeft = Saturating.Add(user.OpenAllTurnLeft, offer.Turn);
         CloseSelf(false);
     }
 
