@@ -15,6 +15,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
 {
     public const string SAVE_NAME = "dkceohudwrqdnluainvigxleirq";
     public const string BACKUP_SAVE_NAME = "_sswtoyzjwsoonprphcdmwxdgmoq";
+    public const string SAVE_FOLDER_NAME = PathUtils.SAVE_FOLDER_NAME;
 
     private static readonly OrderedDictionary<string, ISaveable> _saveDict = new(StringComparer.Ordinal);
 
