@@ -19,23 +19,22 @@ public static class GameScenes
     public const string ITEM_CONFIG_PATH = "Config/ItemConfigSO";
     public const string THEME_CONFIG_PATH = "Config/ThemeConfigSO";
 
-    /// <summary>Registers both scene builders and every view template with the host.</summary>
-    public static void Register(GameHost host)
+    /// <summary>Registers both scene builders and every view template with the host.
+    /// <paramref name="adsDevelopmentSwitch"/> turns every advert off (requests complete at once);
+    /// without it the adverts come from the stand-in networks.</summary>
+    public static void Register(GameHost host, bool adsDevelopmentSwitch)
     {
         ArgumentNullException.ThrowIfNull(host);
-        host.Scenes.Register(Define.SceneName.BOOT, _ => BuildBoot(host));
+        host.Scenes.Register(Define.SceneName.BOOT, _ => BuildBoot(host, adsDevelopmentSwitch));
         host.Scenes.Register(Define.SceneName.CORE, _ => BuildCore());
         ViewTemplates.Register(host.Templates);
     }
 
-    private static void BuildBoot(GameHost host)
+    private static void BuildBoot(GameHost host, bool adsDevelopmentSwitch)
     {
         BuildBackdrop();
+        var (items, themes) = LoadTables(host);
         var managers = new SceneObject("Managers");
-        var items = new ItemConfigSO();
-        items.Load(host.Content, ITEM_CONFIG_PATH);
-        var themes = new ThemeConfigSO();
-        themes.Load(host.Content, THEME_CONFIG_PATH);
         managers.AddComponent<ConfigManager>().SetTables(items, themes);
         managers.AddComponent<SaveManager>();
         managers.AddComponent<UserData>();
@@ -48,9 +47,19 @@ public static class GameScenes
         new SceneObject(nameof(GDPRManager)).AddComponent<GDPRManager>();
         BuildNotifications();
         new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
-        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        AddInactive<AdsManager>(ads => ads.isDebug = adsDevelopmentSwitch);
+        AddInactive<GoogleMobileAdsManager>(direct => direct.isDebug = adsDevelopmentSwitch);
         new SceneObject(nameof(AppOpenAdManager)).AddComponent<AppOpenAdManager>();
         new SceneObject(nameof(MainManager)).AddComponent<MainManager>();
+    }
+
+    // The designer-set fields are in place before the component wakes, as on a scene template.
+    private static void AddInactive<T>(Action<T> configure) where T : Component, new()
+    {
+        var sceneObject = new SceneObject(typeof(T).Name);
+        sceneObject.SetActive(false);
+        configure(sceneObject.AddComponent<T>());
+        sceneObject.SetActive(true);
     }
 
     // The platform's notification service sits with the manager that schedules through it.
@@ -63,11 +72,41 @@ public static class GameScenes
         notifications.contents = NotificationDesign.Contents();
     }
 
+    /// <summary>The two row files, read and checked against the content rules; a file that is missing,
+    /// unreadable or breaks a rule throws <see cref="ContentException"/> naming it.</summary>
+    public static (ItemConfigSO Items, ThemeConfigSO Themes) LoadTables(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var items = new ItemConfigSO();
+        var themes = new ThemeConfigSO();
+        Load(() => items.Load(host.Content, ITEM_CONFIG_PATH), ITEM_CONFIG_PATH);
+        Load(() => themes.Load(host.Content, THEME_CONFIG_PATH), THEME_CONFIG_PATH);
+        var problems = ContentRules.Check(items.Datas, themes.Datas, ITEM_CONFIG_PATH + ".json", THEME_CONFIG_PATH + ".json");
+        if (problems.Count > 0)
+        {
+            throw new ContentException($"The game's tables break {problems.Count} content rule(s): {string.Join(" ", problems)}");
+        }
+        return (items, themes);
+    }
+
+    private static void Load(Action load, string path)
+    {
+        try
+        {
+            load();
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new ContentException($"The row file {path}.json cannot be read: {exception.Message}", exception);
+        }
+    }
+
     private static void BuildCore()
     {
         var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
         ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
         new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        new SceneObject(nameof(NativeRequestController)).AddComponent<NativeRequestController>();
     }
 
     // The pastel page shown from the first frame until the loading screen covers it.
