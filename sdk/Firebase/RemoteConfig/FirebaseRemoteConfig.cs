@@ -138,6 +138,8 @@ public sealed class FirebaseRemoteConfig
         }
     }
 
-    // Wall-clock instants advance with the host's real-time clock, so a manual clock gives exact times.
-    private DateTime At(double seconds) => _startedAt.AddSeconds(seconds);
+    // Wall-clock instants advance with the host's real-time clock, so a manual clock gives exact
+    // times; a throttle set beyond the calendar ends at its last instant.
+    private DateTime At(double seconds) =>
+        seconds < (DateTime.MaxValue - _startedAt).TotalSeconds ? _startedAt.AddSeconds(seconds) : DateTime.MaxValue;
 }
