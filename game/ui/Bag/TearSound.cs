@@ -44,7 +44,7 @@ public sealed class TearSound : Component
         {
             return;
         }
-        var clip = Clips[Host.Random.Range(0, Clips.Count)];
+        var clip = Clips.RandomItem();
         if (Source.IsPlaying || _pending is { IsRunning: true })
         {
             return;
