@@ -50,7 +50,7 @@ internal sealed class ConsentPlatform
         {
             AtomicFile.WriteAllBytes(Host.DataFolder.GetPath(AnswerFilePath), JsonSerializer.SerializeToUtf8Bytes(new Dictionary<string, bool> { ["consent"] = consented }));
         }
-        catch (IOException exception)
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Host.Log.Warning($"The consent answer could not be kept ({exception.Message}); it holds for this launch only.");
         }
