@@ -106,13 +106,18 @@ public static class GameScenes
         var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
         ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
         new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        new SceneObject(nameof(MRECCollapManager)).AddComponent<MRECCollapManager>();
         new SceneObject(nameof(NativeRequestController)).AddComponent<NativeRequestController>();
     }
 
-    // The pastel page shown from the first frame until the loading screen covers it.
+    // The pastel page with the logo where the loading screen has it, shown from the first frame
+    // until the loading screen covers it.
     private static void BuildBackdrop()
     {
         var canvas = UiFactory.CreateCanvas("Backdrop", sortOrder: -10);
         UiFactory.CreateImage(canvas, "Background", new Sprite("Sprites/UI/background")).Stretched().RaycastTarget = false;
+        var logo = UiFactory.CreateImage(canvas, "Logo", UiSprites.Get("logo")).Place(AnchorPreset.Center, 0, LoadingUI.LOGO_Y);
+        logo.SetNativeSize();
+        logo.RaycastTarget = false;
     }
 }

@@ -16,7 +16,9 @@ public sealed partial class SelectThemeMenuUI
 
     private const float TITLE_TOP = 196f;
     private const float LIST_TOP = 372f;
-    private const float LIST_BOTTOM = 1584f;
+    // The list ends across the second row's pictures, so at rest no card's name is cut in half and
+    // the half-shown pictures tell that the list goes on.
+    private const float LIST_BOTTOM = 1470f;
     private const float ROW_SPACING = 40f;
     private const float CARD_SPACING = 48f;
     private const float COLLECTION_BUTTON_WIDTH = 600f;

@@ -2,7 +2,6 @@
 // defaults, a fetch from the "server" of the options file after its latency (answered on a worker
 // thread), activation of what was fetched, values read from the active set, then the defaults,
 // then the static empty value, and the record of the last fetch. One service per running host.
-using System.Runtime.CompilerServices;
 using Engine;
 using Sdk.Common;
 
@@ -10,7 +9,7 @@ namespace Sdk.Firebase.RemoteConfig;
 
 public sealed class FirebaseRemoteConfig
 {
-    private static readonly ConditionalWeakTable<GameHost, FirebaseRemoteConfig> Services = new();
+    private static readonly HostBound<FirebaseRemoteConfig> Services = new(host => new FirebaseRemoteConfig(host));
 
     // Fetch answers arrive on worker threads while the game reads on the main thread.
     private readonly object _gate = new();
@@ -22,6 +21,7 @@ public sealed class FirebaseRemoteConfig
     private Dictionary<string, string>? _fetched;
     private ConfigInfo _info = new(LastFetchStatus.Success, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
     private double _lastSuccessAt = double.NegativeInfinity;
+    private int _inFlight;
 
     private FirebaseRemoteConfig(GameHost host)
     {
@@ -31,7 +31,7 @@ public sealed class FirebaseRemoteConfig
     }
 
     /// <summary>The service of the running host.</summary>
-    public static FirebaseRemoteConfig DefaultInstance => Services.GetValue(FirebaseApp.RunningHost(), static host => new FirebaseRemoteConfig(host));
+    public static FirebaseRemoteConfig DefaultInstance => Services.Current;
 
     public ConfigInfo Info
     {
@@ -58,7 +58,7 @@ public sealed class FirebaseRemoteConfig
 
     /// <summary>Asks the server for its values unless a successful fetch is younger than
     /// <paramref name="cacheExpiration"/>. The task ends on a worker thread; it fails when the
-    /// fetch fails or is throttled.</summary>
+    /// fetch fails or is throttled. The status reads Pending while any fetch is on its way.</summary>
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         var answer = new TaskCompletionSource();
@@ -68,12 +68,13 @@ public sealed class FirebaseRemoteConfig
             if (now - _lastSuccessAt < cacheExpiration.TotalSeconds)
             {
                 _info = _info with { LastFetchStatus = LastFetchStatus.Success };
-                SdkScheduler.For(_host).After(0, answer.SetResult);
+                FirebaseApp.DefaultInstance.Worker.Post(answer.SetResult);
                 return answer.Task;
             }
             _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
+            _inFlight++;
         }
-        SdkScheduler.For(_host).After(_options.latency, () => Answer(answer));
+        FirebaseApp.DefaultInstance.Worker.After(_options.latency, () => Answer(answer));
         return answer.Task;
     }
 
@@ -122,6 +123,11 @@ public sealed class FirebaseRemoteConfig
                 default:
                     _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
                     break;
+            }
+            // While another fetch is on its way the last fetch is still pending.
+            if (--_inFlight > 0)
+            {
+                _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
             }
         }
         switch (_options.Fetch)

@@ -13,6 +13,9 @@ public static class ShopLayout
 {
     public const float SIDE_MARGIN = 48f;
     public const float PANEL_WIDTH = 1080f - (2 * SIDE_MARGIN);
+
+    /// <summary>Bottom edge of a native advert slot under a shop panel, clear of the banner strip.</summary>
+    public const float NATIVE_BOTTOM = 160f;
     public const float RIBBON_HEIGHT = 150f;
     public const float BUTTON_HEIGHT = 136f;
 
@@ -33,6 +36,10 @@ public static class ShopLayout
     /// <summary>The round icon button at the panel's top-left corner that leaves the popup.</summary>
     public static Button CreateBackButton(Image panel) =>
         UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, 0, 40);
+
+    /// <summary>The round close button at the panel's top-right corner, clear of the title ribbon.</summary>
+    public static Button CreateCloseButton(Image panel) =>
+        UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 40, 40);
 
     /// <summary>The primary action: a yellow button with a translated label.</summary>
     public static Button CreatePrimaryButton(Component parent, string name, string key, float width, float height = BUTTON_HEIGHT)
