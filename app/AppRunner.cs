@@ -78,7 +78,7 @@ public static class AppRunner
         return 0;
     }
 
-    private static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer)
+    internal static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer)
     {
         var host = new GameHost(new GameHostOptions
         {
