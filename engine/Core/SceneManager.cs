@@ -1,5 +1,5 @@
-// SceneManager: registered scene builders, loading (single or additive), the active scene,
-// and the scene that holds objects kept across loads.
+// SceneManager: registered scene builders (their order of registration is their build index),
+// loading (single or additive), the active scene, and the scene that holds objects kept across loads.
 namespace Engine.Core;
 
 public sealed class SceneManager
@@ -9,6 +9,7 @@ public sealed class SceneManager
 
     private readonly GameHost _host;
     private readonly Dictionary<string, Action<Scene>> _builders = [];
+    private readonly List<string> _buildOrder = [];
     private readonly List<Scene> _loaded = [];
     private readonly List<SceneLoadRequest> _pending = [];
     private readonly Scene _persistent;
@@ -35,10 +36,18 @@ public sealed class SceneManager
     public void Register(string name, Action<Scene> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
+        if (!_builders.ContainsKey(name))
+        {
+            _buildOrder.Add(name);
+        }
         _builders[name] = build;
     }
 
     public bool IsRegistered(string name) => _builders.ContainsKey(name);
+
+    /// <summary>The name of the scene registered <paramref name="buildIndex"/>-th (from 0), or null.</summary>
+    public string? GetSceneNameByBuildIndex(int buildIndex) =>
+        buildIndex >= 0 && buildIndex < _buildOrder.Count ? _buildOrder[buildIndex] : null;
 
     /// <summary>Loads at this frame's scene step (or the next frame's, when called after it).</summary>
     public SceneLoadRequest LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single) =>

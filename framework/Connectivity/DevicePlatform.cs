@@ -1,6 +1,7 @@
 // DevicePlatform: the host's link to the operating system for the device helpers: its network
 // report and its opener, both replaceable (tests install stand-ins), and the address of the
-// system's network settings screen, a setting of the key-value store with a per-system default.
+// system's network settings screen, a setting of the key-value store with a per-system default,
+// and the device identifier once it has been read.
 using System.Runtime.CompilerServices;
 using Engine;
 
@@ -28,6 +29,9 @@ public sealed class DevicePlatform
     public INetworkReachability Network { get; set; }
 
     public ILinkOpener Opener { get; set; }
+
+    /// <summary>The device identifier once read or made (see DeviceInfo.GetUDID); empty until then.</summary>
+    internal string DeviceUDID { get; set; } = "";
 
     /// <summary>The address that opens the system's Wi-Fi settings.</summary>
     public string WifiSettingsAddress => _host.Settings.GetString(WIFI_SETTINGS_KEY, DefaultWifiSettingsAddress());

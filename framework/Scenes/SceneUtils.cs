@@ -1,5 +1,7 @@
-// SceneUtils: scene loading and unloading as tasks that a component runs and waits on.
+// SceneUtils: scene loading and unloading as tasks that a component runs and waits on, by scene
+// name or by build index (the scene's place in the order of registration).
 using System.Collections;
+using System.Globalization;
 using Engine;
 using Engine.Core;
 
@@ -25,6 +27,19 @@ public static class SceneUtils
         onLoadSceneCompleted?.Invoke();
     }
 
+    /// <summary>As the name variant, for the scene at <paramref name="sceneBuildIndex"/>; an index with no
+    /// scene is logged and ends the task without the callback.</summary>
+    public static IEnumerator CRLoadSceneAsync(int sceneBuildIndex, bool isAdditive, bool setActive, Action? onLoadSceneCompleted)
+    {
+        var sceneName = Host.Scenes.GetSceneNameByBuildIndex(sceneBuildIndex);
+        if (sceneName is null)
+        {
+            Host.Log.Error("Invalid sceneBuildIndex: " + sceneBuildIndex.ToString(CultureInfo.InvariantCulture));
+            yield break;
+        }
+        yield return CRLoadSceneAsync(sceneName, isAdditive, setActive, onLoadSceneCompleted);
+    }
+
     /// <summary>Unloads the scene when it is loaded, then calls back in every case (except a missing name).</summary>
     public static IEnumerator CRUnloadSceneAsync(string sceneName, Action? onUnloadSceneCompleted)
     {
@@ -33,6 +48,17 @@ public static class SceneUtils
             yield break;
         }
         if (Host.Scenes.GetSceneByName(sceneName) is { } scene)
+        {
+            Host.Scenes.UnloadScene(scene);
+            yield return null;
+        }
+        onUnloadSceneCompleted?.Invoke();
+    }
+
+    /// <summary>Unloads the scene at <paramref name="sceneBuildIndex"/> when it is loaded, then calls back in every case.</summary>
+    public static IEnumerator CRUnloadSceneAsync(int sceneBuildIndex, Action? onUnloadSceneCompleted)
+    {
+        if (Host.Scenes.GetSceneNameByBuildIndex(sceneBuildIndex) is { } sceneName && Host.Scenes.GetSceneByName(sceneName) is { } scene)
         {
             Host.Scenes.UnloadScene(scene);
             yield return null;

@@ -44,6 +44,7 @@ public static class GameScenes
         VibrationManager.Create(managers);
         // Each service keeps its own root: a service moves its root out of the scene to keep it.
         new SceneObject(nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
+        new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
         new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
         new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         new SceneObject(nameof(AppOpenAdManager)).AddComponent<AppOpenAdManager>();

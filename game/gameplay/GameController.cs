@@ -34,6 +34,8 @@ public sealed partial class GameController : SingletonMono<GameController>
         CurGameState.Value = EGameState.Playing;
         _itemController.Init();
         UIManager.I!.Open(Define.UIName.GAMEPLAY_MENU, null);
+        // The screen is reused: a game left from the settings popup may have left its bag half torn.
+        _bagController.DurirIzi?.ResetBag();
         HandleTutorial();
     }
 

@@ -1,7 +1,12 @@
 // RemoteConfigControl: the fourteen remotely tuned values as plain fields that the game reads
-// directly, with their cached copies in the settings store (each field's name is its key).
+// directly, with their cached copies in the settings store (each field's name is its key): the
+// cached values become the service's in-app defaults, a fetch brings the server's values into the
+// fields and the store.
+using System.Globalization;
 using Engine.Core;
 using Engine.Storage;
+using Sdk.Firebase.Extensions;
+using Sdk.Firebase.RemoteConfig;
 
 public sealed class RemoteConfigControl : Component
 {
@@ -25,6 +30,9 @@ public sealed class RemoteConfigControl : Component
     public int time_show_collap = DefaultTimeShowCollap;
     public int time_reload_collap = DefaultTimeReloadCollap;
 
+    /// <summary>Invoked after every fetch attempt, whatever its outcome.</summary>
+    public Action? OnFetchDone;
+
     /// <summary>Fetched values have been read into the fields.</summary>
     public bool isDataFetched;
 
@@ -37,6 +45,97 @@ public sealed class RemoteConfigControl : Component
 
     /// <summary>The last component created; there is no duplicate check.</summary>
     public static RemoteConfigControl? instance => ServiceInstance<RemoteConfigControl>.Live(_instance);
+
+    /// <summary>Starts the remote configuration: the cached values become the service's in-app
+    /// defaults, so that a key the server does not define keeps its last known value; then a fetch.</summary>
+    public void InitializeFirebase()
+    {
+        LoadData();
+        var defaults = new Dictionary<string, object>
+        {
+            [nameof(appOpenAds)] = appOpenAds,
+            [nameof(time_load_startapp)] = time_load_startapp,
+            [nameof(ads_interval_android)] = ads_interval_android,
+            [nameof(collap_on_off)] = collap_on_off,
+            [nameof(collap_key)] = collap_key,
+            [nameof(collap_capping)] = collap_capping,
+            [nameof(native_key)] = native_key,
+            [nameof(toast_on_off)] = toast_on_off,
+            [nameof(native_on_off)] = native_on_off,
+            [nameof(native_time_capping)] = native_time_capping,
+            [nameof(native_refresh_time)] = native_refresh_time,
+            [nameof(native_size)] = native_size,
+            [nameof(time_show_collap)] = time_show_collap,
+            [nameof(time_reload_collap)] = time_reload_collap,
+        };
+        _ = FirebaseRemoteConfig.DefaultInstance.SetDefaultsAsync(defaults);
+        Host.Log.Info("RemoteConfig configured and ready!");
+        isFirebaseInitialized = true;
+        FetchDataAsync();
+    }
+
+    /// <summary>Asks the server for fresh values, ignoring any cached fetch.</summary>
+    public void FetchDataAsync()
+    {
+        Host.Log.Info("Fetching data...");
+        FirebaseRemoteConfig.DefaultInstance.FetchAsync(TimeSpan.Zero).ContinueWithOnMainThread(FetchComplete);
+    }
+
+    /// <summary>Logs how the fetch ended; a successful one is activated and read into the fields.
+    /// A failed one leaves the fields as they are and writes nothing.</summary>
+    public void FetchComplete(Task task)
+    {
+        ArgumentNullException.ThrowIfNull(task);
+        if (this == null)
+        {
+            return;
+        }
+        Host.Log.Info(task.IsCanceled ? "Fetch canceled." : task.IsFaulted ? "Fetch encountered an error." : "Fetch completed successfully!");
+        var remoteConfig = FirebaseRemoteConfig.DefaultInstance;
+        var info = remoteConfig.Info;
+        switch (info.LastFetchStatus)
+        {
+            case LastFetchStatus.Success:
+                _ = remoteConfig.ActivateAsync();
+                Host.Log.Info(string.Format(CultureInfo.InvariantCulture, "Remote data loaded and ready (last fetch time {0}).", info.FetchTime));
+                RefrectProperties();
+                break;
+            case LastFetchStatus.Failure when info.LastFetchFailureReason == FetchFailureReason.Throttled:
+                Host.Log.Info("Fetch throttled until " + info.ThrottledEndTime.ToString(CultureInfo.InvariantCulture));
+                break;
+            case LastFetchStatus.Failure:
+                Host.Log.Info("Fetch failed for unknown reason");
+                break;
+            case LastFetchStatus.Pending:
+                Host.Log.Info("Latest Fetch call still pending.");
+                break;
+        }
+        OnFetchDone?.Invoke();
+    }
+
+    /// <summary>Reads every key from the service into its field (numbers truncated toward zero),
+    /// stores them and marks the data fetched. A value the server sends in the wrong form keeps the
+    /// field's value, with a warning, instead of stopping the other keys.</summary>
+    public void RefrectProperties()
+    {
+        var remote = FirebaseRemoteConfig.DefaultInstance;
+        appOpenAds = ReadInt(remote, nameof(appOpenAds), appOpenAds);
+        time_load_startapp = ReadInt(remote, nameof(time_load_startapp), time_load_startapp);
+        ads_interval_android = ReadInt(remote, nameof(ads_interval_android), ads_interval_android);
+        collap_on_off = ReadInt(remote, nameof(collap_on_off), collap_on_off);
+        collap_capping = ReadInt(remote, nameof(collap_capping), collap_capping);
+        native_time_capping = ReadInt(remote, nameof(native_time_capping), native_time_capping);
+        native_refresh_time = ReadInt(remote, nameof(native_refresh_time), native_refresh_time);
+        native_size = ReadInt(remote, nameof(native_size), native_size);
+        collap_key = remote.GetValue(nameof(collap_key)).StringValue;
+        native_key = remote.GetValue(nameof(native_key)).StringValue;
+        toast_on_off = ReadFlag(remote, nameof(toast_on_off), toast_on_off);
+        native_on_off = ReadFlag(remote, nameof(native_on_off), native_on_off);
+        time_show_collap = ReadWhole(remote, nameof(time_show_collap), time_show_collap);
+        time_reload_collap = ReadWhole(remote, nameof(time_reload_collap), time_reload_collap);
+        SaveData();
+        isDataFetched = true;
+    }
 
     /// <summary>Each field takes its cached value, or the fallback when the store has none. The two
     /// flags fall back to true, unlike their initial values: once the remote configuration has
@@ -87,6 +186,30 @@ public sealed class RemoteConfigControl : Component
         _adUnits = AdUnitSettings.Read(Host);
         collap_key = _adUnits.collapsibleBanner;
         native_key = _adUnits.native;
+    }
+
+    // A number read as a float, truncated toward zero; beyond the 32-bit range it saturates rather than wrapping round.
+    private int ReadInt(FirebaseRemoteConfig remote, string key, int current) =>
+        Read(remote, key, current, static value => (int)Math.Clamp(Math.Truncate(value.DoubleValue), int.MinValue, int.MaxValue));
+
+    // A whole number; a fraction is the wrong form.
+    private int ReadWhole(FirebaseRemoteConfig remote, string key, int current) =>
+        Read(remote, key, current, static value => (int)Math.Clamp(value.LongValue, int.MinValue, int.MaxValue));
+
+    private bool ReadFlag(FirebaseRemoteConfig remote, string key, bool current) =>
+        Read(remote, key, current, static value => value.BooleanValue);
+
+    private T Read<T>(FirebaseRemoteConfig remote, string key, T current, Func<ConfigValue, T> read)
+    {
+        try
+        {
+            return read(remote.GetValue(key));
+        }
+        catch (FormatException exception)
+        {
+            Host.Log.Warning($"Remote value {key}: {exception.Message} It keeps {current}.");
+            return current;
+        }
     }
 
     private static void SetFlag(SettingsStore store, string key, bool value) => store.SetInt(key, value ? 1 : 0);

@@ -18,6 +18,23 @@ internal sealed class TempHost : IDisposable
 
     public GameHost Host => Headless.Host;
 
+    /// <summary>Writes the stand-ins' options file; a stand-in reads it when first used.</summary>
+    public void WriteOptions(string json) => File.WriteAllText(Host.DataFolder.GetPath(Sdk.Common.SdkOptions.FilePath), json);
+
+    /// <summary>The warnings logged from now on.</summary>
+    public List<string> CollectWarnings()
+    {
+        var warnings = new List<string>();
+        Host.Log.Written += entry =>
+        {
+            if (entry.Level == Engine.Logging.LogLevel.Warning)
+            {
+                warnings.Add(entry.Message);
+            }
+        };
+        return warnings;
+    }
+
     public void Dispose()
     {
         Headless.Dispose();

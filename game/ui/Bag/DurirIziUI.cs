@@ -162,6 +162,24 @@ public sealed class DurirIziUI : Component
         Slider.Interactable = true;
     }
 
+    /// <summary>Puts a fresh, untorn bag in place at once, ready to tear with its hint: a game ended from
+    /// the settings popup may have left the last bag torn part-way or its respawn cut off.</summary>
+    public void ResetBag()
+    {
+        StopAllTasks();
+        _sequence.Kill();
+        TearSound.Stop();
+        _curTime = 0;
+        Slider.SetValueWithoutNotify(0);
+        Slider.Interactable = true;
+        ResetItemHolder();
+        ItemHolder.SceneObject.SetActive(false);
+        PlayIdle();
+        Tween.KillTweensOf(Bag);
+        Bag.Position = _basePosition;
+        ToggleBag(true);
+    }
+
     public void ToggleDrag(bool value) => Slider.Interactable = value;
 
     /// <summary>Shows or hides the bag (its opacity) and the hint with it.</summary>

@@ -23,8 +23,12 @@ public static class DurirIziUITemplate
     /// <summary>The tear line of the bag picture, in skeleton units above its bottom edge.</summary>
     public const float TEAR_LINE_Y = 612;
 
-    /// <summary>Width of the tear line in skeleton units (the crimped top of the pouch).</summary>
-    public const float TEAR_LINE_WIDTH = 520;
+    /// <summary>Where the tear starts, inside the notch, in skeleton units right of the bag's centre.</summary>
+    public const float TEAR_START_X = -226;
+
+    /// <summary>Where the tear ends: the middle of the dashed line's last dash. The slider ends here, so a
+    /// drag that reaches the end of the line opens the bag, and the tear front follows the finger there.</summary>
+    public const float TEAR_END_X = 221;
 
     public const float TEAR_TOUCH_HEIGHT = 240;
     public const float ITEM_SIZE = 440;
@@ -64,7 +68,7 @@ public static class DurirIziUITemplate
         view.ItemIMG = item;
         view.FxOpenAll = CreateConfetti(skeleton);
         view.TearHereTMP = CreateHint(skeleton, tearY + (TEAR_TOUCH_HEIGHT / 2) + 30).SceneObject;
-        view.Slider = CreateTearSlider(skeleton, TEAR_LINE_WIDTH * scale, tearY);
+        view.Slider = CreateTearSlider(skeleton, scale, tearY);
         view.TearSound = TearSound.Add(root.SceneObject);
         root.SceneObject.SetActive(true);
         return view;
@@ -77,11 +81,14 @@ public static class DurirIziUITemplate
         return skeleton;
     }
 
-    // An invisible track over the tear line: the bag itself shows where to tear.
-    private static Slider CreateTearSlider(SkeletonGraphic skeleton, float width, float y)
+    /// <summary>An invisible track over the tear line of a bag drawn at <paramref name="scale"/> times its skeleton
+    /// size, from the notch to the last dash: the bag itself shows where to tear.</summary>
+    internal static Slider CreateTearSlider(Component bag, float scale, float tearY)
     {
-        var slider = UiFactory.CreateSlider(skeleton, "TearSlider", null, null, null, width, TEAR_TOUCH_HEIGHT)
-            .Place(AnchorPreset.Center, 0, y);
+        float width = (TEAR_END_X - TEAR_START_X) * scale;
+        float centre = (TEAR_START_X + TEAR_END_X) / 2 * scale;
+        var slider = UiFactory.CreateSlider(bag, "TearSlider", null, null, null, width, TEAR_TOUCH_HEIGHT)
+            .Place(AnchorPreset.Center, centre, tearY);
         slider.GetComponent<Image>()!.Color = Color.Clear;
         slider.FillRect!.GetComponent<Image>()!.Color = Color.Clear;
         slider.HandleRect!.GetComponent<Image>()!.Color = Color.Clear;

@@ -46,6 +46,25 @@ public sealed class BootSequenceTests
         Assert.Null(boot.Host.Scenes.FindObjectOfType<DivavAro.UI.LoadingUI>(includeInactive: true));
     }
 
+    [Theory]
+    [InlineData(null, 2 + 8)]
+    [InlineData("""{"remoteConfig":{"values":{"time_load_startapp":3}}}""", 2 + 3)]
+    [InlineData("""{"remoteConfig":{"values":{"time_load_startapp":3},"latency":2.5}}""", 2 + 8)]
+    [InlineData("""{"firebaseApp":{"available":false},"remoteConfig":{"values":{"time_load_startapp":3}}}""", 2 + 8)]
+    public void The_theme_menu_is_up_after_the_start_delay_and_the_loading_time_the_server_gave_in_time(string? options, double menuAt)
+    {
+        using var boot = new BootFixture();
+        if (options is not null)
+        {
+            File.WriteAllText(boot.Host.DataFolder.GetPath("Sdk", "options.json"), options);
+        }
+        boot.Boot();
+
+        boot.Headless.RunUntil(() => UIManager.I?.IsSpecificViewShown(Define.UIName.SELECT_THEME_MENU, out _) == true, 15);
+
+        Assert.InRange(boot.Host.Time.TotalTime, menuAt, menuAt + 0.2);
+    }
+
     [Fact]
     public void A_new_player_starts_from_defaults_and_the_first_periodic_save_writes_them()
     {

@@ -44,7 +44,7 @@ public sealed class EndToEndTests
     {
         using var session = new PlayerSession();
         const int coins = 40;
-        BecomeReturningPlayer(session, coins);
+        session.BecomeReturningPlayer(coins);
         var menu = session.Boot();
         Assert.True(menu.TopPanelUI.SceneObject.ActiveSelf);
         Assert.All(menu.Items.Values, card => Assert.True(card.SceneObject.ActiveInHierarchy));
@@ -166,17 +166,5 @@ public sealed class EndToEndTests
         Assert.True(result.HandTutorial.ActiveSelf);
         Assert.Equal(4, PlayerSession.User.OpenAllTurnLeft);
         return result;
-    }
-
-    // Saves a player who has finished both tutorials and holds `coins`, as an earlier run would have.
-    private static void BecomeReturningPlayer(PlayerSession session, int coins)
-    {
-        session.Boot();
-        var user = PlayerSession.User;
-        user.IsDoneTearDurirIziTutorial = true;
-        user.IsDoneOpenAllTutorial = true;
-        user.Coin = coins;
-        Assert.Equal(coins, session.SavedRecord("UserData").GetProperty("Coin").GetInt32());
-        session.Restart();
     }
 }

@@ -46,6 +46,31 @@ internal sealed class PlayerSession : IDisposable
         return Shown<SelectThemeMenuUI>(Define.UIName.SELECT_THEME_MENU);
     }
 
+    /// <summary>Saves a player who has finished both tutorials and holds <paramref name="coins"/>, as an
+    /// earlier run would have, and restarts.</summary>
+    public void BecomeReturningPlayer(int coins)
+    {
+        Boot();
+        User.IsDoneTearDurirIziTutorial = true;
+        User.IsDoneOpenAllTutorial = true;
+        User.Coin = coins;
+        Assert.Equal(coins, SavedRecord("UserData").GetProperty("Coin").GetInt32());
+        Restart();
+    }
+
+    /// <summary>From the theme menu, a game of the first theme with its free bags and its first item wished.</summary>
+    public GameplayMenuUI StartFreeGame(SelectThemeMenuUI menu)
+    {
+        ArgumentNullException.ThrowIfNull(menu);
+        Press(menu.Items.Values.First().ChooseBTN);
+        var shop = WaitFor<BuyDurirIziPopupUI>(Define.UIName.BUY_BLIND_BAG_POPUP);
+        Press(shop.Items.First(item => item.Model.Type == BuyDurirIziItemUI.EButtonType.Free).FreeBTN);
+        var wish = WaitFor<WishPopupUI>(Define.UIName.WISH_POPUP);
+        Press(wish.Items[0].Button);
+        Press(wish.ChooseBTN);
+        return WaitFor<GameplayMenuUI>(Define.UIName.GAMEPLAY_MENU);
+    }
+
     /// <summary>The next run of the program on the same data folder.</summary>
     public void Restart() => _boot.Restart();
 

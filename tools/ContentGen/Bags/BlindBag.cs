@@ -23,7 +23,7 @@ internal static class BlindBag
             new("body", "bag", 0, 330), new("label", "body", 0, -135), new("question", "body", 0, 92),
             new("opening", "bag", 0, tear), new("rays", "bag", 0, tear), new("glow", "bag", 0, tear + 30),
             new("top", "bag", X(Pouch.Hinges[2]), tear), new("top_m", "top", Pouch.Hinges[1] - Pouch.Hinges[2]),
-            new("top_l", "top_m", Pouch.Hinges[0] - Pouch.Hinges[1]), new("rip", "bag", X(54f), tear),
+            new("top_l", "top_m", Pouch.Hinges[0] - Pouch.Hinges[1]), new("rip", "bag", X(Pouch.TearFrom), tear),
         ]);
         for (var i = 1; i <= Confetti; i++)
         {
@@ -155,7 +155,8 @@ internal static class BlindBag
         }
 
         var rip = a.Bone("rip");
-        rip.Translate.AddRange([V(0, 0, 0), V(TearEnd, Pouch.Hinges[2] - 54f, 0)]);
+        // The tear front runs under the finger: from the notch to the last dash, which it reaches as the bag opens.
+        rip.Translate.AddRange([V(0, 0, 0), V(TearEnd, Pouch.TearTo - Pouch.TearFrom, 0)]);
         rip.Scale.AddRange([S(0, 0.6f), S(0.08f, 1.1f), S(0.16f, 0.7f), S(0.24f, 1.1f), S(TearEnd, 0.8f)]);
         rip.Rotate.AddRange([A(0, 0), A(TearEnd, 180)]);
         a.Slot("rip").Attachment.AddRange([new(0.01f, "rip"), new(TearEnd + 0.02f, null)]);

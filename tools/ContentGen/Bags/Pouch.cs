@@ -17,6 +17,14 @@ internal static class Pouch
     /// <summary>Skeleton y of the picture's top edge (its bottom edge sits 40 above the skeleton origin).</summary>
     public const float SkeletonTop = 780f;
 
+    /// <summary>Picture x where the tear starts (inside the notch) and where it ends: the middle of the
+    /// dashed line's last dash, which is where the bag view's tear slider ends too.</summary>
+    public const float TearFrom = 54f;
+    public const float TearTo = 501f;
+
+    /// <summary>Picture x of the dashed line's right end.</summary>
+    public const float TearLineEnd = 508f;
+
     /// <summary>Top of the body picture: the highest point of the ragged tear edge.</summary>
     public const int BodyTop = 163;
     public const int StripH = 175;
@@ -240,7 +248,7 @@ internal static class Pouch
     {
         using var line = new SKPath();
         line.MoveTo(cut.NotchDepth + 10f, Tear);
-        line.LineTo(508f, Tear);
+        line.LineTo(TearLineEnd, Tear);
         using var effect = SKPathEffect.CreateDash([cut.Dash.On, cut.Dash.Off], 0f);
         using var shadow = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = cut.Dash.Width, StrokeCap = SKStrokeCap.Round, Color = Colors.WithAlpha(Colors.Hex("#3A1038"), 0.35f), PathEffect = effect };
         c.Save();

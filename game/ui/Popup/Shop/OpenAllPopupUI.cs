@@ -1,6 +1,6 @@
 // OpenAllPopupUI: what one open-all run drew, a cell per item in draw order. Claiming fills the
-// gameplay screen's box with the items that settle there (every wished copy, every complete
-// pair) and marks the open-all tutorial done.
+// gameplay screen's box with the items that settle there (every wished copy, every pair the run
+// completes, also with a single left from before) and marks the open-all tutorial done.
 using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.SaveData;
@@ -74,24 +74,24 @@ public sealed partial class OpenAllPopupUI : BaseUIView, IRewardListPopup
             }
             else
             {
-                _items[index].SetNormal(sprite, count, count > 1);
-                AddPairsToBox(items, id, count);
+                int paired = PairedByThisRun(items, id, count);
+                _items[index].SetNormal(sprite, count, paired > 0);
+                if (paired > 0)
+                {
+                    _dictAddToBox[id] = paired;
+                }
             }
             index++;
         }
     }
 
-    // Complete pairs settle; a single copy settles only when it paired with a single left from before.
-    private void AddPairsToBox(ItemController items, int id, int count)
+    // The copies of a drawn item that the settlement after this run moves into the box, less those of
+    // pairs completed before the run (already in the box): a copy drawn now can complete a pair with a
+    // single left from before, so three copies over a pending single make four, not two.
+    private static int PairedByThisRun(ItemController items, int id, int drawn)
     {
-        if (count > 1)
-        {
-            _dictAddToBox[id] = count / 2 * 2;
-        }
-        else if (!items.SingleRewards.Contains(id))
-        {
-            _dictAddToBox[id] = 2;
-        }
+        int pending = items.CacheRewards.GetValueOrDefault(id);
+        return (pending / 2 * 2) - (Math.Max(pending - drawn, 0) / 2 * 2);
     }
 
     // One claim per opening: a second press while the interstitial runs pays nothing more.

@@ -5,7 +5,6 @@ using Engine.Animation;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Engine.UI.Widgets;
 using Halvex;
 
 namespace DivavAro.UI;
@@ -38,23 +37,10 @@ public sealed partial class DurirIziTutorialUI
         view.BagSkeleton.Load(SKELETON_PATH);
         float scale = DurirIziUITemplate.WIDTH / view.BagSkeleton.SkeletonData!.Width;
         float tearY = (DurirIziUITemplate.TEAR_LINE_Y * scale) - (DurirIziUITemplate.HEIGHT / 2);
-        float lineWidth = DurirIziUITemplate.TEAR_LINE_WIDTH * scale;
-        view.Slider = CreateTearSlider(view.BagRoot, lineWidth, tearY);
+        view.Slider = DurirIziUITemplate.CreateTearSlider(view.BagRoot, scale, tearY);
         view.TearHereTMP = CreateHint(view.BagRoot, tearY + (DurirIziUITemplate.TEAR_TOUCH_HEIGHT * 1.4f)).SceneObject;
-        view.Hand = CreateHand(view.BagRoot, lineWidth, tearY).SceneObject;
+        view.Hand = CreateHand(view.BagRoot, scale, tearY).SceneObject;
         view.TearSound = TearSound.Add(root);
-    }
-
-    // An invisible track over the tear line: the bag itself shows where to tear.
-    private static Slider CreateTearSlider(RectTransform bag, float width, float y)
-    {
-        var slider = UiFactory.CreateSlider(bag, "TearSlider", null, null, null, width, DurirIziUITemplate.TEAR_TOUCH_HEIGHT)
-            .Place(AnchorPreset.Center, 0, y);
-        slider.GetComponent<Image>()!.Color = Color.Clear;
-        slider.FillRect!.GetComponent<Image>()!.Color = Color.Clear;
-        slider.HandleRect!.GetComponent<Image>()!.Color = Color.Clear;
-        slider.BaseColor = Color.Clear;
-        return slider;
     }
 
     private static Text CreateHint(RectTransform bag, float y)
@@ -68,15 +54,15 @@ public sealed partial class DurirIziTutorialUI
     }
 
     // The fingertip rests on the line's left end and sweeps to its right end, over and over.
-    private static Image CreateHand(RectTransform bag, float lineWidth, float y)
+    private static Image CreateHand(RectTransform bag, float scale, float y)
     {
         var hand = UiFactory.CreateImage(bag, "Hand", UiSprites.Hand).Pivoted(0.3f, 0.95f).Sized(HAND_WIDTH / DEFAULT_BAG_SCALE, HAND_HEIGHT / DEFAULT_BAG_SCALE);
         hand.RaycastTarget = false;
         var rect = hand.RectTransform;
         rect.AnchorMin = rect.AnchorMax = new System.Numerics.Vector2(0.5f);
-        rect.AnchoredPosition = new System.Numerics.Vector2(-lineWidth / 2, y);
+        rect.AnchoredPosition = new System.Numerics.Vector2(DurirIziUITemplate.TEAR_START_X * scale, y);
         var swipe = hand.AddComponent<HandSwipe>();
-        swipe.Distance = lineWidth;
+        swipe.Distance = (DurirIziUITemplate.TEAR_END_X - DurirIziUITemplate.TEAR_START_X) * scale;
         swipe.Seconds = HAND_SWIPE_SECONDS;
         return hand;
     }

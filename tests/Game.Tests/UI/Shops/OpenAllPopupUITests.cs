@@ -20,16 +20,14 @@ public sealed class OpenAllPopupUITests
     [InlineData("A", "A", "A2")]
     [InlineData("", "WAW", "W2")]
     [InlineData("AB", "CBAW", "B2 A2 W1")]
-    public void A_claim_puts_every_wished_copy_and_every_complete_pair_into_the_box(string before, string run, string intoBox)
+    [InlineData("A", "AAA", "A4")]
+    [InlineData("AB", "AAABBC", "A4 B2")]
+    [InlineData("A", "AA", "A2")]
+    public void A_claim_puts_into_the_box_what_the_settlement_settles(string before, string run, string intoBox)
     {
         using var fixture = StartRound();
         Draw(fixture, before);
-        var rewards = new OrderedDictionary<int, int>();
-        foreach (int id in Draw(fixture, run))
-        {
-            rewards[id] = rewards.GetValueOrDefault(id) + 1;
-        }
-        var popup = Open(fixture, rewards);
+        var popup = Open(fixture, Tally(Draw(fixture, run)));
 
         Assert.Equal(intoBox, Format(popup.DictAddToBox));
         var gameplay = GameplayMenuUI.GetOpened()!;
@@ -38,6 +36,11 @@ public sealed class OpenAllPopupUITests
         Assert.False(ShopsFixture.IsShown(Define.UIName.OPEN_ALL_REWARD_POPUP));
         Assert.Equal(popup.DictAddToBox.Values.Sum(), gameplay.BoxRewardPanelUI.BoxItems.Count);
         Assert.All(gameplay.BoxRewardPanelUI.BoxItems, item => Assert.True(item.SceneObject.ActiveSelf));
+        // The settlement after the run moves exactly what the box shows; every item it pairs is marked.
+        fixture.Game.ItemController.CalculateRewards();
+        Assert.Equal(popup.DictAddToBox.OrderBy(entry => entry.Key), fixture.Game.ItemController.RoundRewards.OrderBy(entry => entry.Key));
+        Assert.All(popup.Items.Where(cell => cell.Type == EType.Normal),
+            cell => Assert.Equal(popup.DictAddToBox.ContainsKey(IdOfCell(popup, cell)), cell.NormalDoubleCoupleTMP.ActiveSelf));
     }
 
     [Fact]
@@ -45,18 +48,14 @@ public sealed class OpenAllPopupUITests
     {
         using var fixture = StartRound();
         Draw(fixture, "B");
-        var rewards = new OrderedDictionary<int, int>
-        {
-            [DrawScript.Wish] = 2, [DrawScript.IdOf('A')] = 3, [DrawScript.IdOf('B')] = 1, [DrawScript.IdOf('C')] = 1,
-        };
-
-        var popup = Open(fixture, rewards);
+        var popup = Open(fixture, Tally(Draw(fixture, "WAAAWBC")));
 
         Assert.Equal([EType.Wish, EType.Normal, EType.Normal, EType.Normal], popup.Items.Take(4).Select(cell => cell.Type));
         Assert.All(popup.Items.Skip(4), cell => Assert.Equal(EType.Locked, cell.Type));
         Assert.All(popup.Items, cell => Assert.Equal([cell.Type == EType.Normal, cell.Type == EType.Wish, cell.Type == EType.Locked],
             [cell.NormalGroup.ActiveSelf, cell.WishGroup.ActiveSelf, cell.LockedGroup.ActiveSelf]));
-        Assert.Equal([true, false, false], popup.Items.Skip(1).Take(3).Select(cell => cell.NormalDoubleCoupleTMP.ActiveSelf));
+        // A's copies pair among themselves, B's with the single left from before; C's stays single.
+        Assert.Equal([true, true, false], popup.Items.Skip(1).Take(3).Select(cell => cell.NormalDoubleCoupleTMP.ActiveSelf));
         Assert.Equal(["2", "3", "1", "1"], [popup.Items[0].WishAmountTMP.Value, .. popup.Items.Skip(1).Take(3).Select(cell => cell.NormalAmountTMP.Value)]);
         Assert.Equal(ShopsFixture.SpriteOf(DrawScript.Wish).Path, popup.Items[0].WishItemIMG.Sprite!.Path);
     }
@@ -115,6 +114,17 @@ public sealed class OpenAllPopupUITests
         return ids;
     }
 
+    // The run's map as the round controller builds it: id → copies, in order of first draw.
+    private static OrderedDictionary<int, int> Tally(List<int> ids)
+    {
+        var rewards = new OrderedDictionary<int, int>();
+        foreach (int id in ids)
+        {
+            rewards[id] = rewards.GetValueOrDefault(id) + 1;
+        }
+        return rewards;
+    }
+
     private static OpenAllPopupUI Open(ShopsFixture fixture, OrderedDictionary<int, int> rewards)
     {
         var popup = ShopsFixture.UI.Open<OpenAllPopupUI>(Define.UIName.OPEN_ALL_REWARD_POPUP, null);
@@ -122,6 +132,8 @@ public sealed class OpenAllPopupUITests
         fixture.Headless.RunFor(0.3);
         return popup;
     }
+
+    private static int IdOfCell(OpenAllPopupUI popup, OpenAllItemUI cell) => popup.Rewards.Keys.ElementAt(popup.Items.ToList().IndexOf(cell));
 
     private static string Format(IReadOnlyDictionary<int, int> map) =>
         string.Join(' ', map.Select(entry => $"{DrawScript.NameOf(entry.Key)}{entry.Value}"));

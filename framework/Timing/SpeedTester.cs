@@ -1,0 +1,34 @@
+// SpeedTester: named stopwatches for profiling by hand; the elapsed time goes to the log.
+using System.Diagnostics;
+using System.Globalization;
+using Engine.Logging;
+
+namespace Halvex;
+
+public static class SpeedTester
+{
+    private static readonly Dictionary<string, SpeedTestItem> _speedTestDict = new(StringComparer.Ordinal);
+
+    /// <summary>Starts a stopwatch under <paramref name="testID"/>; a running one of that id is dropped.</summary>
+    public static void StartTest(string testID)
+    {
+        if (_speedTestDict.Remove(testID))
+        {
+            Log.Error("TestID[" + testID + "] already exist and will be overrided");
+        }
+        _speedTestDict.Add(testID, new SpeedTestItem(testID, Stopwatch.StartNew()));
+    }
+
+    /// <summary>Stops the test and logs its elapsed seconds (whole milliseconds over 1000).</summary>
+    public static void EndTest(string testID)
+    {
+        if (!_speedTestDict.Remove(testID, out var item))
+        {
+            Log.Error("TestID[" + testID + "] is not exist");
+            return;
+        }
+        item.timer.Stop();
+        float seconds = item.timer.ElapsedMilliseconds / 1000f;
+        Log.Info(string.Format(CultureInfo.InvariantCulture, "TestID[{0}] end test with {1}s", testID, seconds));
+    }
+}

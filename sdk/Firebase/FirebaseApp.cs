@@ -1,0 +1,49 @@
+// FirebaseApp: the desktop stand-in of the app platform: its dependency check, answered after a
+// delay on a worker thread as the options file says, and the default app instance. One platform
+// per running host, so a restart in the same process starts from its first check again.
+using System.Runtime.CompilerServices;
+using Engine;
+using Sdk.Common;
+
+namespace Sdk.Firebase;
+
+public sealed class FirebaseApp
+{
+    private static readonly ConditionalWeakTable<GameHost, FirebaseApp> Apps = new();
+
+    private readonly GameHost _host;
+    private readonly FirebaseAppOptions _options;
+    private int _checks;
+
+    private FirebaseApp(GameHost host)
+    {
+        _host = host;
+        _options = FirebaseAppOptions.Read(host);
+    }
+
+    /// <summary>The default app of the running host.</summary>
+    public static FirebaseApp DefaultInstance => Apps.GetValue(RunningHost(), static host => new FirebaseApp(host));
+
+    public string Name => "[DEFAULT]";
+
+    /// <summary>Dependency checks started so far.</summary>
+    public int CheckCount => Volatile.Read(ref _checks);
+
+    /// <summary>Checks and, where it can, fixes what the platform needs. The task completes on a
+    /// worker thread after the set latency.</summary>
+    public static Task<DependencyStatus> CheckAndFixDependenciesAsync() => DefaultInstance.Check();
+
+    private Task<DependencyStatus> Check()
+    {
+        int check = Interlocked.Increment(ref _checks);
+        var status = _options.available && check > _options.availableAfterChecks
+            ? DependencyStatus.Available
+            : _options.UnavailableStatus;
+        var answer = new TaskCompletionSource<DependencyStatus>();
+        SdkScheduler.For(_host).After(_options.latency, () => answer.SetResult(status));
+        return answer.Task;
+    }
+
+    internal static GameHost RunningHost() => GameHost.Current ?? throw new InvalidOperationException(
+        "The app platform needs a running GameHost for its options and clock.");
+}

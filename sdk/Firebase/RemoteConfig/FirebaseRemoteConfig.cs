@@ -1,0 +1,143 @@
+// FirebaseRemoteConfig: the desktop stand-in of the remote configuration service: in-app
+// defaults, a fetch from the "server" of the options file after its latency (answered on a worker
+// thread), activation of what was fetched, values read from the active set, then the defaults,
+// then the static empty value, and the record of the last fetch. One service per running host.
+using System.Runtime.CompilerServices;
+using Engine;
+using Sdk.Common;
+
+namespace Sdk.Firebase.RemoteConfig;
+
+public sealed class FirebaseRemoteConfig
+{
+    private static readonly ConditionalWeakTable<GameHost, FirebaseRemoteConfig> Services = new();
+
+    // Fetch answers arrive on worker threads while the game reads on the main thread.
+    private readonly object _gate = new();
+    private readonly GameHost _host;
+    private readonly RemoteConfigOptions _options;
+    private readonly DateTime _startedAt;
+    private Dictionary<string, string> _defaults = new(StringComparer.Ordinal);
+    private Dictionary<string, string> _active = new(StringComparer.Ordinal);
+    private Dictionary<string, string>? _fetched;
+    private ConfigInfo _info = new(LastFetchStatus.Success, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
+    private double _lastSuccessAt = double.NegativeInfinity;
+
+    private FirebaseRemoteConfig(GameHost host)
+    {
+        _host = host;
+        _options = RemoteConfigOptions.Read(host);
+        _startedAt = DateTime.UtcNow.AddSeconds(-host.Time.UnscaledTotalTime);
+    }
+
+    /// <summary>The service of the running host.</summary>
+    public static FirebaseRemoteConfig DefaultInstance => Services.GetValue(FirebaseApp.RunningHost(), static host => new FirebaseRemoteConfig(host));
+
+    public ConfigInfo Info
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _info;
+            }
+        }
+    }
+
+    /// <summary>Replaces the in-app defaults; values are numbers, flags or text.</summary>
+    public Task SetDefaultsAsync(IDictionary<string, object> defaults)
+    {
+        ArgumentNullException.ThrowIfNull(defaults);
+        var texts = defaults.ToDictionary(pair => pair.Key, pair => ConfigValue.TextOf(pair.Value), StringComparer.Ordinal);
+        lock (_gate)
+        {
+            _defaults = texts;
+        }
+        return Task.CompletedTask;
+    }
+
+    /// <summary>Asks the server for its values unless a successful fetch is younger than
+    /// <paramref name="cacheExpiration"/>. The task ends on a worker thread; it fails when the
+    /// fetch fails or is throttled.</summary>
+    public Task FetchAsync(TimeSpan cacheExpiration)
+    {
+        var answer = new TaskCompletionSource();
+        double now = _host.Time.UnscaledTotalTime;
+        lock (_gate)
+        {
+            if (now - _lastSuccessAt < cacheExpiration.TotalSeconds)
+            {
+                _info = _info with { LastFetchStatus = LastFetchStatus.Success };
+                SdkScheduler.For(_host).After(0, answer.SetResult);
+                return answer.Task;
+            }
+            _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
+        }
+        SdkScheduler.For(_host).After(_options.latency, () => Answer(answer));
+        return answer.Task;
+    }
+
+    /// <summary>Makes the last fetched values the active ones, at once; the task says whether they were new.</summary>
+    public Task<bool> ActivateAsync()
+    {
+        lock (_gate)
+        {
+            if (_fetched is null)
+            {
+                return Task.FromResult(false);
+            }
+            _active = _fetched;
+            _fetched = null;
+            return Task.FromResult(true);
+        }
+    }
+
+    public ConfigValue GetValue(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _active.TryGetValue(key, out string? remote) ? new ConfigValue(remote, ValueSource.RemoteValue)
+                : _defaults.TryGetValue(key, out string? fallback) ? new ConfigValue(fallback, ValueSource.DefaultValue)
+                : new ConfigValue("", ValueSource.StaticValue);
+        }
+    }
+
+    // The server's answer, on a worker thread.
+    private void Answer(TaskCompletionSource answer)
+    {
+        double now = _host.Time.UnscaledTotalTime;
+        lock (_gate)
+        {
+            switch (_options.Fetch)
+            {
+                case FetchOutcome.Success:
+                    _fetched = new Dictionary<string, string>(_options.ServerValues, StringComparer.Ordinal);
+                    _lastSuccessAt = now;
+                    _info = _info with { LastFetchStatus = LastFetchStatus.Success, FetchTime = At(now) };
+                    break;
+                case FetchOutcome.Throttled:
+                    _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Throttled, ThrottledEndTime = At(now + _options.throttleSeconds) };
+                    break;
+                default:
+                    _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
+                    break;
+            }
+        }
+        switch (_options.Fetch)
+        {
+            case FetchOutcome.Success:
+                answer.SetResult();
+                break;
+            case FetchOutcome.Canceled:
+                answer.SetCanceled();
+                break;
+            default:
+                answer.SetException(new RemoteConfigFetchException(_options.Fetch));
+                break;
+        }
+    }
+
+    // Wall-clock instants advance with the host's real-time clock, so a manual clock gives exact times.
+    private DateTime At(double seconds) => _startedAt.AddSeconds(seconds);
+}

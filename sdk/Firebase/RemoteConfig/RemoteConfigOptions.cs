@@ -1,0 +1,65 @@
+// RemoteConfigOptions: the "remoteConfig" section of the stand-in options file: the server's
+// values (key to number, text or flag; none: the server defines no keys), its latency and how a
+// fetch ends.
+using System.Text.Json;
+using Engine;
+using Sdk.Common;
+
+namespace Sdk.Firebase.RemoteConfig;
+
+public sealed class RemoteConfigOptions
+{
+    public const string SectionName = "remoteConfig";
+
+    /// <summary>The keys the server defines.</summary>
+    public Dictionary<string, JsonElement> values = [];
+
+    /// <summary>Real seconds before a fetch answers.</summary>
+    public float latency = 0.5f;
+
+    /// <summary>How a fetch ends, by name: Success, Error, Throttled or Canceled.</summary>
+    public string fetch = nameof(FetchOutcome.Success);
+
+    /// <summary>How long a throttled fetch refuses further fetches, in seconds.</summary>
+    public float throttleSeconds = 3600f;
+
+    /// <summary><see cref="fetch"/> read.</summary>
+    public FetchOutcome Fetch { get; private set; }
+
+    /// <summary>The server's values as the service sends them: text.</summary>
+    public Dictionary<string, string> ServerValues { get; private set; } = [];
+
+    public static RemoteConfigOptions Read(GameHost host)
+    {
+        var options = SdkOptions.Read<RemoteConfigOptions>(host, SectionName);
+        options.latency = SdkOptionValues.Seconds(host.Log, SectionName, nameof(latency), options.latency, 0.5f);
+        options.throttleSeconds = SdkOptionValues.Seconds(host.Log, SectionName, nameof(throttleSeconds), options.throttleSeconds, 3600f);
+        options.Fetch = SdkOptionValues.Named(host.Log, SectionName, nameof(fetch), options.fetch, FetchOutcome.Success);
+        options.ServerValues = ReadValues(host, options.values);
+        return options;
+    }
+
+    // A value that is neither a number, a text nor a flag is left out, with a warning.
+    private static Dictionary<string, string> ReadValues(GameHost host, Dictionary<string, JsonElement>? values)
+    {
+        var texts = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in values ?? [])
+        {
+            string? text = value.ValueKind switch
+            {
+                JsonValueKind.Number => value.GetRawText(),
+                JsonValueKind.String => value.GetString(),
+                JsonValueKind.True => "true",
+                JsonValueKind.False => "false",
+                _ => null,
+            };
+            if (text is null)
+            {
+                host.Log.Warning($"Stand-in option {SectionName}.values.{key} is {value.ValueKind}, not a number, text or flag; the server leaves it out.");
+                continue;
+            }
+            texts[key] = text;
+        }
+        return texts;
+    }
+}
