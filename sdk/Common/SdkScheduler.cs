@@ -19,6 +19,7 @@ public sealed class SdkScheduler : IFrameSystem
     private readonly GameHost _host;
     private readonly ConcurrentQueue<(double At, Action Answer)> _incoming = new();
     private readonly List<(double At, Action Answer)> _pending = [];
+    private readonly List<Action> _due = [];
 
     private SdkScheduler(GameHost host)
     {
@@ -59,13 +60,27 @@ public sealed class SdkScheduler : IFrameSystem
             return;
         }
         double now = host.Time.UnscaledTotalTime + 1e-6;
-        // Due answers go in the order they were asked for; one asked for while delivering waits a frame.
-        var due = _pending.Where(item => item.At <= now).ToList();
-        _pending.RemoveAll(item => item.At <= now);
-        foreach (var (_, answer) in due)
+        // Due answers go in the order they were asked for; one asked for while delivering waits a
+        // frame. Sorted out by hand: answers wait for many frames, and a waiting frame allocates nothing.
+        int kept = 0;
+        for (int i = 0; i < _pending.Count; i++)
+        {
+            var item = _pending[i];
+            if (item.At <= now)
+            {
+                _due.Add(item.Answer);
+            }
+            else
+            {
+                _pending[kept++] = item;
+            }
+        }
+        _pending.RemoveRange(kept, _pending.Count - kept);
+        foreach (var answer in _due)
         {
             Deliver(answer);
         }
+        _due.Clear();
     }
 
     private void Deliver(Action answer)
