@@ -12,4 +12,8 @@ public sealed record AppOptions
     public bool Fullscreen { get; init; }
     public bool PlainSave { get; init; }
     public string? Scene { get; init; }
+    public int? FromNotification { get; init; }
+    public string? Stage { get; init; }
+    public string? Language { get; init; }
+    public string? TourDirectory { get; init; }
 }

@@ -2,6 +2,7 @@
 // scenes, loads the first one and runs the frame loop until quit.
 using DivavAro.App.Gallery;
 using DivavAro.Core;
+using DivavAro.UI;
 using Engine;
 using Engine.Audio;
 using Engine.DevConsole;
@@ -16,10 +17,44 @@ public static class AppRunner
 {
     public const string FirstScene = Define.SceneName.BOOT;
 
+    /// <summary>Runs the game as <paramref name="options"/> ask; a start that cannot happen prints one line and gives 1.</summary>
     public static int Run(AppOptions options)
     {
+        ArgumentNullException.ThrowIfNull(options);
         Halvex.SaveManager.PlainFiles = options.PlainSave;
-        return options.Headless ? RunHeadless(options) : RunWindow(options);
+        Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
+        try
+        {
+            CheckDataDirectory(options.DataDirectory);
+            if (options.TourDirectory is not null)
+            {
+                return Tour.ScreenshotTour.Run(options);
+            }
+            return options.Headless ? RunHeadless(options) : RunWindow(options);
+        }
+        catch (StartupException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            return 1;
+        }
+    }
+
+    // Before the window opens, so a folder that cannot be had is one line, not a failed start.
+    private static void CheckDataDirectory(string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+        try
+        {
+            Directory.CreateDirectory(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            string why = File.Exists(path) ? "it is a file" : exception.Message;
+            throw new StartupException($"--data-dir '{path}' cannot be used as the data folder: {why}", exception);
+        }
     }
 
     private static int RunWindow(AppOptions options)
@@ -38,15 +73,32 @@ public static class AppRunner
         try
         {
             using var host = CreateHost(options, new RealClock(), renderer);
+            using var signals = new QuitSignals(host);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
             AudioSystem.For(host).UseDevice(audio);
+            var capture = CreateCapture(options, renderer);
+            if (capture is not null)
+            {
+                host.AddSystem(FramePhase.LateUpdate, capture);
+            }
             window.Run(host, windowOptions);
+            return capture?.ExitCode ?? 0;
         }
         finally
         {
             RaylibWindow.Close();
         }
-        return 0;
+    }
+
+    // A preview stage with a screenshot and no frame budget is shot when its screen has settled.
+    private static Tour.StageCapture? CreateCapture(AppOptions options, RaylibRenderer renderer)
+    {
+        if (options.ScreenshotPath is null || options.Frames is not null || PreviewScenes.Find(options.Scene) is not { } scene)
+        {
+            return null;
+        }
+        var stage = scene.FindStage(options.Stage ?? scene.Stages[0].Name)!;
+        return new Tour.StageCapture(stage, options.Language, Path.GetFullPath(options.ScreenshotPath), renderer.RequestScreenshot);
     }
 
     private static bool TryOpen(RaylibWindow window, WindowOptions windowOptions)
@@ -69,6 +121,7 @@ public static class AppRunner
     {
         var clock = new ManualClock();
         using var host = CreateHost(options, clock, new Engine.Rendering.NullRenderer());
+        using var signals = new QuitSignals(host);
         for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++)
         {
             clock.Advance(1.0 / Math.Max(host.Time.TargetFrameRate, 60));
@@ -76,6 +129,16 @@ public static class AppRunner
         }
         host.Quit();
         return 0;
+    }
+
+    private static void LoadFirstScene(GameHost host, string scene)
+    {
+        if (!host.Scenes.IsRegistered(scene))
+        {
+            host.Dispose();
+            throw new StartupException($"--scene '{scene}' is not a scene of the game; see --help for the scenes.");
+        }
+        host.Scenes.LoadScene(scene);
     }
 
     internal static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer)
@@ -92,12 +155,12 @@ public static class AppRunner
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
         GameScenes.Register(host);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
-        host.Scenes.Register(DivavAro.UI.DurirIziPreview.SCENE_NAME, _ => DivavAro.UI.DurirIziPreview.Build());
-        DivavAro.UI.RoundEndPreview.Register(host);
-        host.Scenes.Register(DivavAro.UI.GameplayPreview.SCENE_NAME, _ => DivavAro.UI.GameplayPreview.Build());
-        host.Scenes.Register(DivavAro.UI.PopupPreview.SCENE_NAME, _ => DivavAro.UI.PopupPreview.Build());
-        host.Scenes.Register(DivavAro.UI.SettingsCollectionPreview.SCENE_NAME, _ => DivavAro.UI.SettingsCollectionPreview.Build());
-        host.Scenes.LoadScene(options.Scene ?? FirstScene);
+        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build());
+        foreach (var preview in PreviewScenes.All)
+        {
+            preview.Register(host, options.Scene == preview.Name ? options.Stage : null, options.Language);
+        }
+        LoadFirstScene(host, options.Scene ?? FirstScene);
         return host;
     }
 }

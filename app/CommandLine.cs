@@ -1,7 +1,10 @@
 // CommandLine: the program's options. Unknown options and bad values print the usage and fail.
+// Rules between options read only values that parsed: a value that did not is already reported
+// by the parser, with the option's name, and must not turn into an exception here.
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using DivavAro.UI;
 
 namespace DivavAro.App;
 
@@ -11,9 +14,19 @@ public static class CommandLine
     public static int Invoke(string[] args, Func<AppOptions, int> run)
     {
         var dataDir = new Option<string?>("--data-dir") { Description = "Folder for saves, settings and logs (default: the per-user data folder).", HelpName = "DIR" };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the global random generator, for a reproducible run.", HelpName = "N" };
+        var seed = new Option<int?>("--seed")
+        {
+            Description = "Seed of the global random generator, for a reproducible run.",
+            HelpName = "N",
+            CustomParser = result => (int?)ParseWholeNumber(result, int.MinValue, int.MaxValue),
+        };
         var headless = new Option<bool>("--headless") { Description = "Run without a window (needs --frames)." };
-        var frames = new Option<long?>("--frames") { Description = "Run N frames, then quit as if the window closed.", HelpName = "N" };
+        var frames = new Option<long?>("--frames")
+        {
+            Description = "Run N frames, then quit as if the window closed.",
+            HelpName = "N",
+            CustomParser = result => ParseWholeNumber(result, 1, long.MaxValue),
+        };
         var screenshot = new Option<string?>("--screenshot") { Description = "Write a PNG of the last frame to FILE (window only).", HelpName = "FILE" };
         var window = new Option<(int, int)?>("--window")
         {
@@ -23,13 +36,17 @@ public static class CommandLine
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
         var plainSave = new Option<bool>("--plain-save") { Description = "Developer switch: write and read the save file unscrambled." };
-        var scene = new Option<string?>("--scene") { Description = "Open the named scene instead of the first one (gallery: the widget gallery).", HelpName = "NAME" };
+        var scene = new Option<string?>("--scene") { Description = SceneDescription(), HelpName = "NAME" };
+        var stage = new Option<string?>("--stage") { Description = StageDescription(), HelpName = "STAGE" };
+        var language = new Option<string?>("--language") { Description = "Language of a preview scene, by name or code (en-US, vi).", HelpName = "NAME" };
+        var fromNotification = new Option<int?>("--from-notification") { Description = "Start as if the player tapped the local notification with this id.", HelpName = "ID" };
+        var tour = new Option<string?>("--tour") { Description = "Run every preview stage in both languages in the window; write one PNG per stage and contact-sheet.png to DIR.", HelpName = "DIR" };
 
         var root = new RootCommand("DivavAro: open blind bags, collect them all.")
         {
-            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene,
+            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene, stage, language, tour, fromNotification,
         };
-        root.Validators.Add(result =>
+        root.Validators.Add(result => WhenParsed(result, result =>
         {
             if (result.GetValue(headless) && result.GetValue(frames) is null)
             {
@@ -39,11 +56,17 @@ public static class CommandLine
             {
                 result.AddError("--screenshot needs the window: it cannot be combined with --headless.");
             }
-            if (result.GetValue(frames) is <= 0)
+            ValidateStage(result, result.GetValue(scene), result.GetValue(stage));
+            if (result.GetValue(tour) is not null
+                && (result.GetValue(headless) || result.GetValue(scene) is not null || result.GetValue(screenshot) is not null || result.GetValue(frames) is not null))
             {
-                result.AddError("--frames must be a positive number of frames.");
+                result.AddError("--tour runs the window through its own stages: it cannot be combined with --headless, --scene, --screenshot or --frames.");
             }
-        });
+            if (result.GetValue(fromNotification) is <= 0)
+            {
+                result.AddError("--from-notification must be a notification id, a positive number.");
+            }
+        }));
         root.SetAction(result => run(new AppOptions
         {
             DataDirectory = result.GetValue(dataDir),
@@ -55,9 +78,66 @@ public static class CommandLine
             Fullscreen = result.GetValue(fullscreen),
             PlainSave = result.GetValue(plainSave),
             Scene = result.GetValue(scene),
+            Stage = result.GetValue(stage),
+            Language = result.GetValue(language),
+            TourDirectory = result.GetValue(tour),
+            FromNotification = result.GetValue(fromNotification),
         }));
         return root.Parse(args).Invoke();
     }
+
+    /// <summary>Checks the rules between options. Reading a value that did not parse throws; the parser
+    /// reports that value itself, with the option's name, so the rules are then left unchecked.</summary>
+    public static void WhenParsed(CommandResult result, Action<CommandResult> rules)
+    {
+        ArgumentNullException.ThrowIfNull(rules);
+        try
+        {
+            rules(result);
+        }
+        catch (InvalidOperationException)
+        {
+            // Reported by the parser.
+        }
+    }
+
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>, or an error that names the option and the range.</summary>
+    public static long? ParseWholeNumber(ArgumentResult result, long min, long max)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value) && value >= min && value <= max)
+        {
+            return value;
+        }
+        string name = result.Parent is OptionResult option ? option.Option.Name : "the value";
+        result.AddError(string.Create(CultureInfo.InvariantCulture, $"{name} expects a whole number from {min} to {max}; got '{text}'."));
+        return null;
+    }
+
+    private static void ValidateStage(CommandResult result, string? sceneName, string? stageName)
+    {
+        if (stageName is null)
+        {
+            return;
+        }
+        if (PreviewScenes.Find(sceneName) is not { } preview)
+        {
+            result.AddError($"--stage needs --scene naming a preview scene: {string.Join(", ", PreviewScenes.All.Select(static s => s.Name))}.");
+        }
+        else if (preview.FindStage(stageName) is null)
+        {
+            result.AddError($"The scene '{preview.Name}' has no stage '{stageName}'; its stages: {string.Join(", ", preview.Stages.Select(static s => s.Name))}.");
+        }
+    }
+
+    private static string SceneDescription() =>
+        $"Open another first scene: gallery (the widget gallery), bag (the bag alone, tearing in a loop), or a preview that boots the game and stages a screen: {string.Join(", ", PreviewScenes.All.Select(static s => s.Name))}.";
+
+    private static string StageDescription() =>
+        "The stage of a preview scene (default: its first). "
+        + string.Join("; ", PreviewScenes.All.Select(static s => $"{s.Name}: {string.Join(", ", s.Stages.Select(static t => t.Name))}"))
+        + ". With --screenshot and no --frames, the shot is taken once the stage's screen has settled, and the run fails when it never comes.";
 
     private static (int, int)? ParseWindowSize(ArgumentResult result)
     {

@@ -1,6 +1,6 @@
 // RaylibWindow: runs a GameHost in a native window. Maps the mouse to the single pointer,
 // Escape to the back key, focus and minimize to the focus and pause notifications, F11 and
-// Alt+Enter to full screen, and the close button to quit.
+// Alt+Enter to full screen, and the close button to quit; the hand cursor over what can be pressed.
 using Engine.Input;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -22,6 +22,7 @@ public sealed class RaylibWindow
 
     private readonly RaylibRenderer _renderer;
     private int _appliedFrameRate = int.MinValue;
+    private bool _showsHand;
 
     public RaylibWindow(RaylibRenderer renderer)
     {
@@ -35,6 +36,7 @@ public sealed class RaylibWindow
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
         var size = options.Size ?? (540, 960);
         Rl.InitWindow(size.Width, size.Height, Title);
+        X11WindowLoss.Install();
         if (options.Size is null)
         {
             FitToScreen();
@@ -55,8 +57,12 @@ public sealed class RaylibWindow
         bool minimized = false;
         while (!host.QuitRequested)
         {
-            if (Rl.WindowShouldClose())
+            if (Rl.WindowShouldClose() || X11WindowLoss.WindowLost)
             {
+                if (X11WindowLoss.WindowLost)
+                {
+                    host.Log.Warning("The window was destroyed from outside: quitting.");
+                }
                 host.Quit();
                 break;
             }
@@ -70,6 +76,7 @@ public sealed class RaylibWindow
                 _renderer.RequestScreenshot(options.ScreenshotPath);
             }
             host.Step();
+            UpdateCursor(host);
             if (lastFrame)
             {
                 host.Quit();
@@ -78,6 +85,16 @@ public sealed class RaylibWindow
     }
 
     public static void Close() => Rl.CloseWindow();
+
+    private void UpdateCursor(GameHost host)
+    {
+        bool hand = Engine.UI.UiSystem.For(host).Events.IsPointerOverInteractable;
+        if (hand != _showsHand)
+        {
+            _showsHand = hand;
+            Rl.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
+        }
+    }
 
     private static void FitToScreen()
     {

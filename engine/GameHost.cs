@@ -34,7 +34,7 @@ public sealed class GameHost : IDisposable
         Renderer = options.Renderer;
         Log = new Logger(options.LogToConsole ? Console.Out : null);
         DataFolder = new DataFolder(options.DataDirectory ?? DataFolder.DefaultPathFor(options.ProductName));
-        Log.OpenFile(DataFolder.GetPath("Logs", "game.log"));
+        Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
         Content = new ContentLocator(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content"));
         Settings = new SettingsStore(DataFolder.GetPath("settings.json"), Log);
         DeviceId = DeviceIdentity.Get(DataFolder, options.ProductName);
@@ -47,6 +47,9 @@ public sealed class GameHost : IDisposable
         Scenes = new SceneManager(this);
         Log.Info($"{ProductName} started; data folder {DataFolder.Path}; random seed {Random.Seed}.");
     }
+
+    /// <summary>The log file, relative to the data folder.</summary>
+    public static readonly string LogFileName = Path.Combine("Logs", "game.log");
 
     /// <summary>The running host, or null when none is.</summary>
     public static GameHost? Current { get; private set; }

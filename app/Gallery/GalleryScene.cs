@@ -1,6 +1,7 @@
 // GalleryScene: the widget gallery ("app --scene gallery"): every UI widget and a few tweens on
 // pastel panels, for the team to look at and for review. The media section at the bottom is
-// built by MediaGallerySection (skeleton, particles, shine, sound).
+// built by MediaGallerySection (skeleton, particles, shine, sound), the hold and swipe panel by
+// InputGallerySection.
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Tweens;
@@ -23,6 +24,7 @@ public static class GalleryScene
         content.GetComponent<VerticalLayoutGroup>()!.ChildControlWidth = true;
         content.GetComponent<VerticalLayoutGroup>()!.ChildForceExpandWidth = true;
         BuildButtons(Section(content, "Buttons", 250));
+        InputGallerySection.Build(Section(content, "Hold and swipe", InputGallerySection.Height));
         BuildSlider(Section(content, "Slider", 230));
         BuildTexts(Section(content, "Text", 470));
         BuildList(Section(content, "Scroll list and mask", 430));
@@ -32,7 +34,7 @@ public static class GalleryScene
     }
 
     /// <summary>A rounded panel with a heading; returns the area below the heading.</summary>
-    private static RectTransform Section(RectTransform content, string title, float height)
+    internal static RectTransform Section(RectTransform content, string title, float height)
     {
         var panel = UiFactory.CreatePanel(content, title, GalleryArt.Panel, 984, height);
         panel.RaycastTarget = false;

@@ -1,11 +1,16 @@
 // Logger: info, warning and error lines to the console, a log file and listeners (the developer
-// console), with the most recent lines kept in memory.
+// console), with the most recent lines kept in memory. The file is best effort: a log that cannot
+// be opened or written (a full or read-only disk) gives one warning on the console, and from then
+// on the lines go to the console only. Logging never throws.
 namespace Engine.Logging;
 
 public sealed class Logger : IDisposable
 {
     /// <summary>How many recent lines are kept for the developer console.</summary>
     public const int RecentCapacity = 200;
+
+    /// <summary>What the log of the run before is renamed to when a new run opens its log file.</summary>
+    public const string PreviousSuffix = ".previous";
 
     private readonly Queue<LogEntry> _recent = new();
     private readonly TextWriter? _console;
@@ -31,17 +36,42 @@ public sealed class Logger : IDisposable
         }
     }
 
+    /// <summary>The log file being written, or null when lines go to the console only.</summary>
     public string? FilePath { get; private set; }
 
-    /// <summary>Starts writing to <paramref name="path"/> as well, replacing the file of an earlier run.</summary>
-    public void OpenFile(string path)
+    /// <summary>The name the previous run's log is kept under beside <paramref name="path"/>: "game.log" → "game.previous.log".</summary>
+    public static string PreviousPathFor(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
+        return Path.Combine(Path.GetDirectoryName(path) ?? "", Path.GetFileNameWithoutExtension(path) + PreviousSuffix + Path.GetExtension(path));
+    }
+
+    /// <summary>Starts writing to <paramref name="path"/> as well. The log an earlier run left there is
+    /// kept beside it (<see cref="PreviousPathFor"/>), so the log of a crashed run survives a restart.
+    /// False when the file cannot be opened; the lines then go to the console only.</summary>
+    public bool OpenFile(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
         lock (_gate)
         {
-            _file?.Dispose();
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            _file = new StreamWriter(path, append: false) { AutoFlush = true };
-            FilePath = path;
+            CloseFile();
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                // A log path that is a link (to another disk, a device) is written through, never moved.
+                if (File.Exists(path) && File.ResolveLinkTarget(path, returnFinalTarget: false) is null)
+                {
+                    File.Move(path, PreviousPathFor(path), overwrite: true);
+                }
+                _file = new StreamWriter(path, append: false) { AutoFlush = true };
+                FilePath = path;
+                return true;
+            }
+            catch (Exception exception) when (IsFileProblem(exception))
+            {
+                WarnFileLost(path, exception);
+                return false;
+            }
         }
     }
 
@@ -65,8 +95,8 @@ public sealed class Logger : IDisposable
                 _recent.Dequeue();
             }
             string line = entry.ToString();
-            _console?.WriteLine(line);
-            _file?.WriteLine(line);
+            WriteConsole(line);
+            WriteFile(line);
         }
         Written?.Invoke(entry);
     }
@@ -75,8 +105,60 @@ public sealed class Logger : IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
-            _file = null;
+            CloseFile();
         }
     }
+
+    private void WriteFile(string line)
+    {
+        if (_file is null)
+        {
+            return;
+        }
+        try
+        {
+            _file.WriteLine(line);
+        }
+        catch (Exception exception) when (IsFileProblem(exception))
+        {
+            string path = FilePath ?? "";
+            CloseFile();
+            WarnFileLost(path, exception);
+        }
+    }
+
+    private void WriteConsole(string line)
+    {
+        try
+        {
+            _console?.WriteLine(line);
+        }
+        catch (IOException)
+        {
+            // A closed console (a broken pipe) must not stop the game either.
+        }
+    }
+
+    private void WarnFileLost(string path, Exception exception) =>
+        WriteConsole(new LogEntry(DateTime.Now, LogLevel.Warning,
+            $"Log file {path} cannot be written ({exception.Message}); logging to the console only.").ToString());
+
+    // Disposing flushes what is buffered, which fails again on a full disk: the file is given up either way.
+    private void CloseFile()
+    {
+        var file = _file;
+        _file = null;
+        FilePath = null;
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception exception) when (IsFileProblem(exception))
+        {
+            // Nothing more can be written there.
+        }
+    }
+
+    private static bool IsFileProblem(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException;
 }

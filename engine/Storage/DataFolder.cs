@@ -3,6 +3,8 @@ namespace Engine.Storage;
 
 public sealed class DataFolder
 {
+    /// <summary>Opens (creating when missing) the folder at <paramref name="path"/>; a path that is a
+    /// file or cannot be made a folder throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.</summary>
     public DataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
@@ -22,11 +24,19 @@ public sealed class DataFolder
         return System.IO.Path.Combine(root, productName);
     }
 
-    /// <summary>A path inside the folder; its parent folders are created.</summary>
+    /// <summary>A path inside the folder; its parent folders are created where they can be. On a
+    /// read-only or full disk they may not be: the caller's own read or write then reports it.</summary>
     public string GetPath(params string[] parts)
     {
         string path = System.IO.Path.Combine([Path, .. parts]);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Reported by whoever uses the path.
+        }
         return path;
     }
 }

@@ -31,7 +31,14 @@ public static class DeviceIdentity
             return stored;
         }
         string generated = Guid.NewGuid().ToString("N");
-        AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(generated));
+        try
+        {
+            AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(generated));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A read-only data folder keeps nothing of this run anyway, the save included.
+        }
         return generated;
     }
 

@@ -1,5 +1,7 @@
 // SettingsStore: the key-value store of int, float and string values, kept in one JSON file.
 // Saved atomically; a file that cannot be read is kept aside, logged, and the store starts empty.
+// A value the store could not write back (a float beyond the float range, a null text) is dropped
+// at load with a warning; a failed write is logged, never thrown, so a quit always completes.
 using System.Globalization;
 using System.Text.Json;
 using Engine.Logging;
@@ -38,7 +40,17 @@ public sealed class SettingsStore
 
     public void SetInt(string key, int value) => Set(key, value);
 
-    public void SetFloat(string key, float value) => Set(key, value);
+    /// <summary>Stores a finite <paramref name="value"/>; infinity and NaN cannot be written to the file
+    /// and are refused with a warning.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value))
+        {
+            _log.Warning($"Setting {key} refused: {value.ToString(CultureInfo.InvariantCulture)} is not a finite number.");
+            return;
+        }
+        Set(key, value);
+    }
 
     public void SetString(string key, string value)
     {
@@ -67,8 +79,9 @@ public sealed class SettingsStore
             _dirty = false;
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        catch (Exception exception)
         {
+            // The quit path saves too: whatever went wrong is reported, and the game still quits.
             _log.Error($"Settings could not be saved to {FilePath}: {exception.Message}");
             return false;
         }
@@ -122,25 +135,64 @@ public sealed class SettingsStore
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            ReadSection(document.RootElement, IntsSection, element => element.GetInt32());
-            ReadSection(document.RootElement, FloatsSection, element => element.GetSingle());
-            ReadSection(document.RootElement, StringsSection, element => element.GetString()!);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException($"the file holds a {document.RootElement.ValueKind}, not an object of sections");
+            }
+            ReadSection(document.RootElement, IntsSection, ReadInt);
+            ReadSection(document.RootElement, FloatsSection, ReadFloat);
+            ReadSection(document.RootElement, StringsSection, ReadString);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or KeyNotFoundException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException)
         {
             _values.Clear();
-            string aside = AtomicFile.KeepAside(FilePath, "corrupt");
-            _log.Warning($"Settings file {FilePath} could not be read ({exception.Message}); kept as {aside}, starting with empty settings.");
+            KeepUnreadableAside(exception.Message);
         }
     }
 
-    private void ReadSection(JsonElement root, string name, Func<JsonElement, object> read)
+    private void KeepUnreadableAside(string problem)
     {
-        foreach (var property in root.GetProperty(name).EnumerateObject())
+        try
         {
-            _values[property.Name] = read(property.Value);
+            string aside = AtomicFile.KeepAside(FilePath, "corrupt");
+            _log.Warning($"Settings file {FilePath} could not be read ({problem}); kept as {aside}, starting with empty settings.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Settings file {FilePath} could not be read ({problem}) nor moved aside ({exception.Message}); starting with empty settings.");
         }
     }
+
+    // A missing section is an empty one. A value of the wrong kind spoils the file; one the store
+    // could not write back is dropped alone.
+    private void ReadSection(JsonElement root, string name, Func<JsonElement, object?> read)
+    {
+        if (!root.TryGetProperty(name, out var section))
+        {
+            return;
+        }
+        foreach (var property in section.EnumerateObject())
+        {
+            if (read(property.Value) is { } value)
+            {
+                _values[property.Name] = value;
+            }
+            else
+            {
+                _log.Warning($"Setting {property.Name} in {FilePath} dropped: {property.Value.GetRawText()} is not a value the store keeps.");
+            }
+        }
+    }
+
+    private static object? ReadInt(JsonElement element) => element.GetInt32();
+
+    private static object? ReadFloat(JsonElement element)
+    {
+        double number = element.GetDouble();
+        return double.IsFinite(number) && Math.Abs(number) <= float.MaxValue ? (float)number : null;
+    }
+
+    private static object? ReadString(JsonElement element) => element.ValueKind == JsonValueKind.Null ? null : element.GetString();
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"SettingsStore({_values.Count} keys)");
 }

@@ -17,5 +17,7 @@ internal sealed class DiskSaveFileSystem : ISaveFileSystem
 
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
+    public void FlushFolder(string path) => AtomicFile.FlushFolder(path);
+
     public string KeepAside(string path, string reason) => AtomicFile.KeepAside(path, reason);
 }

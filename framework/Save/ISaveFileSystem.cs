@@ -16,6 +16,9 @@ internal interface ISaveFileSystem
     /// <summary>Renames <paramref name="from"/> to <paramref name="to"/>, replacing it.</summary>
     void Move(string from, string to);
 
+    /// <summary>Flushes the folder's entries to disk, so a rename into it survives a power loss.</summary>
+    void FlushFolder(string path);
+
     /// <summary>Moves an unreadable file aside under a name that says so; returns the new path.</summary>
     string KeepAside(string path, string reason);
 }

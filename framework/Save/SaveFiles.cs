@@ -10,6 +10,7 @@ namespace Halvex;
 internal sealed class SaveFiles(string folder, ISaveFileSystem fileSystem, Logger log)
 {
     public const string UnreadableReason = "unreadable";
+    public const string RepairedReason = "repaired";
 
     // Unreadable files that could not be moved aside yet; no write may replace them.
     private readonly HashSet<string> _pendingAside = [];
@@ -36,6 +37,18 @@ internal sealed class SaveFiles(string folder, ISaveFileSystem fileSystem, Logge
             fileSystem.Move(MainPath, BackupPath);
         }
         fileSystem.Move(TemporaryPath, MainPath);
+        fileSystem.FlushFolder(Folder);
+    }
+
+    /// <summary>Moves the main file aside (when there is one) instead of letting the next write rotate it into the backup.</summary>
+    public void KeepAsideBeforeWrite(string reason)
+    {
+        fileSystem.CreateDirectory(Folder);
+        if (fileSystem.Exists(MainPath))
+        {
+            string aside = fileSystem.KeepAside(MainPath, reason);
+            log.Info($"Save file {MainPath} kept as {aside}; the backup is kept as it is.");
+        }
     }
 
     /// <summary>The file's bytes, or null when it does not exist. A read error counts as an unreadable file.</summary>

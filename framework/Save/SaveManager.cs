@@ -23,6 +23,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     private float _autoSaveInterval = 5f;
     private bool _needSaveInterupt = true;
     private SaveFiles? _files;
+    private bool _loadNeededRepair;
 
     /// <summary>Raised after every completed save with the container text (not scrambled).</summary>
     public static event Action<string>? OnSave;
@@ -88,35 +89,34 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     }
 
     /// <summary>Reads the save and hands every owner its record: from the main file, else from the
-    /// backup, else defaults (the empty string). Unreadable files are kept aside.</summary>
+    /// backup, else defaults (the empty string). Unreadable files are kept aside. A record its owner
+    /// cannot read is taken from the next file that holds a readable one, else from its defaults,
+    /// and the other records of the file are kept.</summary>
     public void Load(bool notification)
     {
-        bool loaded = false;
-        foreach (var path in Files.LoadOrder)
+        var order = Files.LoadOrder.ToList();
+        for (int i = 0; i < order.Count; i++)
         {
-            if (LoadFromFile(path, out byte[]? data, out string? problem)
-                && TryDistribute(Encoding.UTF8.GetString(data), out problem))
+            if (ReadContainerFile(order[i]) is { } records)
             {
-                LogFallback(path);
-                loaded = true;
-                break;
-            }
-            if (problem is not null)
-            {
-                Files.KeepUnreadable(path, problem);
+                LogFallback(order[i]);
+                Distribute(order[i], records, order.Skip(i + 1));
+                NotifyLoaded(notification);
+                return;
             }
         }
-        if (!loaded)
-        {
-            DistributeDefaults();
-        }
+        DistributeDefaults();
         NotifyLoaded(notification);
     }
 
     /// <summary>The same distribution from a container text given by the caller (null counts as "{}").</summary>
     public void Load(string? data, bool notification)
     {
-        if (!TryDistribute(data ?? "{}", out string? problem))
+        if (TryReadContainer(data ?? "{}", out var records, out string? problem))
+        {
+            Distribute("the given text", records, []);
+        }
+        else
         {
             Host.Log.Warning($"Save text could not be read ({problem}); every record starts from its defaults.");
             DistributeDefaults();
@@ -131,7 +131,18 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         try
         {
             SimpleEncrypt(ref data);
-            Files.Write(data, hasBackup);
+            if (_loadNeededRepair)
+            {
+                // The main file needed repair: it must not become the backup, which may be the
+                // good copy the repair drew on. It is kept aside, and the backup stays.
+                Files.KeepAsideBeforeWrite(SaveFiles.RepairedReason);
+                Files.Write(data, hasBackup: false);
+                _loadNeededRepair = false;
+            }
+            else
+            {
+                Files.Write(data, hasBackup);
+            }
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -265,17 +276,62 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         return JsonConvert.SerializeObject(records);
     }
 
-    // Hands every owner its text; false (with the reason) when the container or any record cannot be read.
-    private static bool TryDistribute(string container, out string? problem)
+    // The container of one file, or null when it is missing or unreadable (then kept aside).
+    private Dictionary<string, string?>? ReadContainerFile(string path)
+    {
+        byte[]? raw = Files.Read(path, out string? problem);
+        if (raw is null)
+        {
+            if (problem is not null)
+            {
+                Files.KeepUnreadable(path, problem);
+            }
+            return null;
+        }
+        var records = DecodeContainer(path, raw, out problem);
+        if (records is null)
+        {
+            Files.KeepUnreadable(path, problem!);
+        }
+        return records;
+    }
+
+    // A fallback file is only read here, never kept aside: the load order reaches it on its own.
+    private Dictionary<string, string?>? ReadFallbackContainer(string path) =>
+        Files.Read(path, out _) is { } raw ? DecodeContainer(path, raw, out _) : null;
+
+    // Under the plain switch a file that is not plain text is tried as a scrambled one: a save
+    // written before the switch was turned on is still the player's.
+    private Dictionary<string, string?>? DecodeContainer(string path, byte[] raw, out string? problem)
+    {
+        byte[] data = (byte[])raw.Clone();
+        SimpleEncrypt(ref data);
+        if (TryReadContainer(Encoding.UTF8.GetString(data), out var records, out problem))
+        {
+            return records;
+        }
+        if (PlainFiles)
+        {
+            Scramble(raw, Encoding.UTF8.GetBytes(Host.DeviceId));
+            if (TryReadContainer(Encoding.UTF8.GetString(raw), out records, out _))
+            {
+                Host.Log.Info($"Save file {path} is scrambled; read as such under the plain switch.");
+                return records;
+            }
+        }
+        return null;
+    }
+
+    private static bool TryReadContainer(string container, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Dictionary<string, string?>? records, out string? problem)
     {
         problem = null;
-        Dictionary<string, string?>? records;
         try
         {
             records = container.Length == 0 ? null : JsonConvert.DeserializeObject<Dictionary<string, string?>>(container);
         }
         catch (JsonException exception)
         {
+            records = null;
             problem = "not a save container: " + exception.Message;
             return false;
         }
@@ -284,19 +340,95 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             problem = container.Length == 0 ? "the file is empty" : "the container is null";
             return false;
         }
+        return true;
+    }
+
+    // Hands every owner its text from <source>. An owner that cannot read its text gets the same
+    // record from the first of <fallbacks> it can read, else its defaults. A record the owner had
+    // to repair (its text is not what it writes back) counts as needing repair too.
+    private void Distribute(string source, Dictionary<string, string?> records, IEnumerable<string> fallbacks)
+    {
+        List<(string Path, Dictionary<string, string?> Records)>? fallbackRecords = null;
         foreach (var (key, owner) in _saveDict)
         {
-            try
+            string text = records.GetValueOrDefault(key) ?? "";
+            if (TrySetData(owner, text, out string? problem))
             {
-                owner.SetData(records.GetValueOrDefault(key) ?? "");
+                CheckRepaired(source, key, owner, text);
+                continue;
             }
-            catch (Exception exception)
+            _loadNeededRepair = true;
+            fallbackRecords ??= ReadFallbackContainers(fallbacks);
+            string? from = TakeFromFallback(key, owner, fallbackRecords);
+            if (from is null)
             {
-                problem = $"the record {key} cannot be read by its owner: {exception.Message}";
-                return false;
+                owner.SetData("");
+            }
+            Host.Log.Warning($"Save record {key} in {source} cannot be read ({problem}); "
+                + (from is null ? "it starts from its defaults." : $"taken from {from}."));
+        }
+    }
+
+    private static string? TakeFromFallback(string key, ISaveable owner, List<(string Path, Dictionary<string, string?> Records)> fallbacks)
+    {
+        foreach (var (path, records) in fallbacks)
+        {
+            if (records.GetValueOrDefault(key) is { Length: > 0 } text && TrySetData(owner, text, out _))
+            {
+                return path;
             }
         }
-        return true;
+        return null;
+    }
+
+    private List<(string Path, Dictionary<string, string?> Records)> ReadFallbackContainers(IEnumerable<string> paths)
+    {
+        var containers = new List<(string, Dictionary<string, string?>)>();
+        foreach (var path in paths)
+        {
+            if (ReadFallbackContainer(path) is { } records)
+            {
+                containers.Add((path, records));
+            }
+        }
+        return containers;
+    }
+
+    private static bool TrySetData(ISaveable owner, string text, out string? problem)
+    {
+        problem = null;
+        try
+        {
+            owner.SetData(text);
+            return true;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            problem = exception.Message;
+            return false;
+        }
+    }
+
+    private void CheckRepaired(string source, string key, ISaveable owner, string text)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+        string written;
+        try
+        {
+            written = JsonConvert.SerializeObject(owner.GetData());
+        }
+        catch (Exception exception) when (exception is JsonException or NotSupportedException or ArgumentException)
+        {
+            written = exception.Message;
+        }
+        if (written != text)
+        {
+            _loadNeededRepair = true;
+            Host.Log.Info($"Save record {key} in {source} needed repair; the file is not rotated into the backup before it is saved good.");
+        }
     }
 
     private static void DistributeDefaults()

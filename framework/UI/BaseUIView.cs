@@ -2,6 +2,7 @@
 // whether it may be freed in bulk, its input group, and the hooks the manager calls.
 using Engine.Core;
 using Engine.UI;
+using Engine.UI.Widgets;
 
 namespace Halvex;
 
@@ -32,9 +33,18 @@ public abstract class BaseUIView : Component
 
     public virtual void CloseSelf(bool destroy) => UIManager.I?.Close(this, destroy);
 
-    /// <summary>Called when the device back key reaches this view as the topmost one.</summary>
+    /// <summary>The view's own close or back button, which the device back key presses; null where the
+    /// view has none, and then the back key does nothing here.</summary>
+    protected virtual Button? KeyBackButton => null;
+
+    /// <summary>Called when the device back key reaches this view as the topmost one: presses the view's
+    /// <see cref="KeyBackButton"/> when it is shown and can be pressed.</summary>
     public virtual void HandleOnKeyBack()
     {
+        if (KeyBackButton is { IsActiveAndEnabled: true } button && button.IsInteractable())
+        {
+            button.OnClick.Invoke();
+        }
     }
 
     /// <summary>Called on every opening, also of a reused instance, before the view joins its layer's list.</summary>

@@ -19,7 +19,7 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
     public bool DataChanged { get; set; }
 
     /// <summary>The stored language's name.</summary>
-    public string CurrentLanguage => _data.Language;
+    public string CurrentLanguage => _data.Language ?? "";
 
     private static LocalizationService Service => LocalizationService.Current;
 
@@ -39,12 +39,20 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
 
     public void SwitchToNextLanguage()
     {
+        if (_allLanguages.Count == 0)
+        {
+            return;
+        }
         int next = _allLanguages.IndexOf(CurrentLanguage) + 1;
         SetLanguage(_allLanguages[next < _allLanguages.Count ? next : 0]);
     }
 
     public void SwitchToPrevLanguage()
     {
+        if (_allLanguages.Count == 0)
+        {
+            return;
+        }
         int previous = _allLanguages.IndexOf(CurrentLanguage) - 1;
         SetLanguage(_allLanguages[previous >= 0 ? previous : _allLanguages.Count - 1]);
     }
@@ -72,8 +80,14 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
             DataChanged = true;
             return;
         }
-        _data = JsonUtility.FromJson<SaveData>(data);
-        SetLanguage(_data.Language);
+        var record = JsonUtility.FromJson<SaveData>(data);
+        if (record.Language is null)
+        {
+            record.Language = Service.CurrentLanguage;
+            Engine.Logging.Log.Warning($"{SaveKey} repaired: a null language set to {record.Language}.");
+        }
+        _data = record;
+        SetLanguage(record.Language);
     }
 
     public void OnAllDataLoaded()
@@ -98,9 +112,9 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
         public const string TOTAL_COLLECTION_AMOUNT = "TotalCollectionAmount";
     }
 
-    /// <summary>The stored record; the field name is the save file's layout.</summary>
+    /// <summary>The stored record; the field name is the save file's layout. A stored null is repaired at load.</summary>
     public sealed class SaveData
     {
-        public string Language = "";
+        public string? Language = "";
     }
 }

@@ -10,6 +10,7 @@ using Engine.Core;
 using Engine.Resources;
 using Engine.UI;
 using Halvex;
+using Sdk.Notifications;
 
 namespace DivavAro.Core;
 
@@ -40,15 +41,26 @@ public static class GameScenes
         managers.AddComponent<UserData>();
         managers.AddComponent<CollectionData>();
         managers.AddComponent<GameLocalization>();
-        SoundManager.Create(managers);
-        VibrationManager.Create(managers);
+        PlayerSwitches.Create(managers, SoundManager.Create(managers), VibrationManager.Create(managers));
         // Each service keeps its own root: a service moves its root out of the scene to keep it.
         new SceneObject(nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
         new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
+        new SceneObject(nameof(GDPRManager)).AddComponent<GDPRManager>();
+        BuildNotifications();
         new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
         new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
         new SceneObject(nameof(AppOpenAdManager)).AddComponent<AppOpenAdManager>();
         new SceneObject(nameof(MainManager)).AddComponent<MainManager>();
+    }
+
+    // The platform's notification service sits with the manager that schedules through it.
+    private static void BuildNotifications()
+    {
+        var root = new SceneObject(nameof(NotificationManager));
+        var notifications = root.AddComponent<NotificationManager>();
+        notifications.manager = root.AddComponent<NotificationsManager>();
+        notifications.data = NotificationDesign.Config();
+        notifications.contents = NotificationDesign.Contents();
     }
 
     private static void BuildCore()

@@ -1,7 +1,12 @@
 // CollectionData: how many copies of each item the player has collected over all rounds.
+// A stored record that breaks the record's rules (a null list or entry, a count of 0 or less,
+// an id the item table does not know, an id twice) is repaired as it loads, and logged.
 using DivavAro.Config;
+using DivavAro.Core;
 using DivavAro.Theme;
+using DivavAro.Utils;
 using Engine.Json;
+using Engine.Logging;
 using Halvex;
 
 namespace DivavAro.SaveData;
@@ -24,7 +29,7 @@ public sealed class CollectionData : SingletonMono<CollectionData>, ISaveable
         }
         else
         {
-            entry.UnlockAmountCount++;
+            entry.UnlockAmountCount = Saturating.Add(entry.UnlockAmountCount, 1);
         }
         DataChanged = true;
     }
@@ -68,14 +73,54 @@ public sealed class CollectionData : SingletonMono<CollectionData>, ISaveable
             DataChanged = true;
             return;
         }
-        _data = JsonUtility.FromJson<SaveData>(data);
+        var record = JsonUtility.FromJson<SaveData>(data);
+        var repairs = record.Repair(KnownItem);
+        _data = record;
+        if (repairs.Count > 0)
+        {
+            DataChanged = true;
+            Log.Warning($"{SaveKey} repaired: {string.Join("; ", repairs)}.");
+        }
     }
+
+    // Ids are checked against the item table once it is indexed (the boot indexes it before the load).
+    private static bool KnownItem(int id) =>
+        ConfigManager.I is not { } config || config.ItemConfigDic.Count == 0 || config.ItemConfigDic.ContainsKey(id);
 
     public void OnAllDataLoaded() { }
 
     public sealed class SaveData
     {
         public List<ItemCollectionData> Data = [];
+
+        /// <summary>Brings the record within its rules; gives what was changed, empty when nothing.</summary>
+        public List<string> Repair(Func<int, bool> knownItem)
+        {
+            var repairs = new List<string>();
+            var entries = new List<ItemCollectionData>();
+            foreach (var entry in Data ?? [])
+            {
+                if (entry is null || entry.UnlockAmountCount <= 0 || !knownItem(entry.Id))
+                {
+                    repairs.Add(entry is null ? "a null entry dropped" : $"item {entry.Id} with {entry.UnlockAmountCount} copies dropped");
+                }
+                else if (entries.Find(kept => kept.Id == entry.Id) is { } first)
+                {
+                    repairs.Add($"item {entry.Id} listed twice: counts added");
+                    first.UnlockAmountCount = Saturating.Add(first.UnlockAmountCount, entry.UnlockAmountCount);
+                }
+                else
+                {
+                    entries.Add(entry);
+                }
+            }
+            if (Data is null)
+            {
+                repairs.Add("a null list set to empty");
+            }
+            Data = entries;
+            return repairs;
+        }
     }
 
     public sealed class ItemCollectionData

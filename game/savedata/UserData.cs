@@ -1,6 +1,9 @@
 // UserData: the player's coins, open-all turns, unlocked themes and tutorial and rating flags.
+// A stored record that breaks the record's rules (a null list, negative coins, unknown themes)
+// is repaired as it loads, and what was repaired is logged.
 using DivavAro.Config;
 using Engine.Json;
+using Engine.Logging;
 using Halvex;
 
 namespace DivavAro.SaveData;
@@ -25,6 +28,7 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
         get => _data.Coin;
         set
         {
+            ArgumentOutOfRangeException.ThrowIfNegative(value, nameof(Coin));
             _data.Coin = value;
             DataChanged = true;
             OnCoinChanged?.Invoke();
@@ -36,6 +40,7 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
         get => _data.OpenAllTurnLeft;
         set
         {
+            ArgumentOutOfRangeException.ThrowIfNegative(value, nameof(OpenAllTurnLeft));
             _data.OpenAllTurnLeft = value;
             DataChanged = true;
             OnOpenAllTurnLeftChanged?.Invoke();
@@ -97,7 +102,14 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
             DataChanged = true;
             return;
         }
-        _data = JsonUtility.FromJson<SaveData>(data);
+        var record = JsonUtility.FromJson<SaveData>(data);
+        var repairs = record.Repair();
+        _data = record;
+        if (repairs.Count > 0)
+        {
+            DataChanged = true;
+            Log.Warning($"{SaveKey} repaired: {string.Join("; ", repairs)}.");
+        }
     }
 
     public void OnAllDataLoaded()
@@ -124,5 +136,40 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
         public bool IsDoneTearDurirIziTutorial;
         public bool IsDoneOpenAllTutorial;
         public bool IsShowRateUsPopup;
+
+        /// <summary>Brings the record within its rules; gives what was changed, empty when nothing.</summary>
+        public List<string> Repair()
+        {
+            var repairs = new List<string>();
+            if (Coin < 0)
+            {
+                repairs.Add($"coins {Coin} set to 0");
+                Coin = 0;
+            }
+            if (OpenAllTurnLeft < 0)
+            {
+                repairs.Add($"open-all turns {OpenAllTurnLeft} set to 0");
+                OpenAllTurnLeft = 0;
+            }
+            RepairThemes(repairs);
+            return repairs;
+        }
+
+        // Unlocked themes are known themes, each once, and always include the first theme.
+        private void RepairThemes(List<string> repairs)
+        {
+            var themes = ThemeUnlocked ?? [];
+            var kept = themes.Where(Enum.IsDefined).Distinct().ToList();
+            if (!kept.Contains(EThemeName.Theme_2))
+            {
+                kept.Insert(0, EThemeName.Theme_2);
+            }
+            if (ThemeUnlocked is null || !kept.SequenceEqual(themes))
+            {
+                string was = ThemeUnlocked is null ? "null" : "[" + string.Join(",", themes.Select(theme => (int)theme)) + "]";
+                repairs.Add($"unlocked themes {was} set to [{string.Join(",", kept.Select(theme => (int)theme))}]");
+            }
+            ThemeUnlocked = kept;
+        }
     }
 }

@@ -27,12 +27,19 @@ public static class Utilities
         UIManager.I.Open(Define.UIName.NOTIFICATION_POPUP, null);
     }
 
-    /// <summary>Slides the panel to where it is now: from the left of the screen, or from above it.</summary>
+    /// <summary>Slides the panel to its laid-out place (where it was at its first slide): from the left
+    /// of the screen, or from above it.</summary>
     public static void DOMovePopup(RectTransform panel, float duration, bool isMoveX, Action? onComplete)
     {
         ArgumentNullException.ThrowIfNull(panel);
         Tween.KillTweensOf(panel);
-        var end = panel.AnchoredPosition;
+        var home = panel.GetComponent<SlideHome>();
+        if (home is null)
+        {
+            home = panel.AddComponent<SlideHome>();
+            home.Position = panel.AnchoredPosition;
+        }
+        var end = home.Position;
         panel.AnchoredPosition = isMoveX ? end with { X = -UiSpace.CanvasSize.X } : end with { Y = UiSpace.CanvasSize.Y };
         WhenDone(panel.TweenAnchorPos(end, duration), onComplete);
     }

@@ -17,9 +17,9 @@ public sealed class SdkScheduler : IFrameSystem
     private static readonly ConditionalWeakTable<GameHost, SdkScheduler> Schedulers = new();
 
     private readonly GameHost _host;
-    private readonly ConcurrentQueue<(double At, Action Answer)> _incoming = new();
-    private readonly List<(double At, Action Answer)> _pending = [];
-    private readonly List<Action> _due = [];
+    private readonly ConcurrentQueue<(double At, Action Answer, bool Main)> _incoming = new();
+    private readonly List<(double At, Action Answer, bool Main)> _pending = [];
+    private readonly List<(Action Answer, bool Main)> _due = [];
 
     private SdkScheduler(GameHost host)
     {
@@ -42,12 +42,10 @@ public sealed class SdkScheduler : IFrameSystem
 
     /// <summary>Runs <paramref name="answer"/> once <paramref name="seconds"/> of real time have
     /// passed (0 or less: on the next frame). Safe from any thread.</summary>
-    public void After(double seconds, Action answer)
-    {
-        ArgumentNullException.ThrowIfNull(answer);
-        double delay = double.IsFinite(seconds) ? Math.Max(0, seconds) : 0;
-        _incoming.Enqueue((_host.Time.UnscaledTotalTime + delay, answer));
-    }
+    public void After(double seconds, Action answer) => Enqueue(seconds, answer, main: false);
+
+    /// <summary>As <see cref="After"/>, always on the main thread: for the services that answer there.</summary>
+    public void AfterOnMainThread(double seconds, Action answer) => Enqueue(seconds, answer, main: true);
 
     void IFrameSystem.RunFrame(GameHost host)
     {
@@ -68,7 +66,7 @@ public sealed class SdkScheduler : IFrameSystem
             var item = _pending[i];
             if (item.At <= now)
             {
-                _due.Add(item.Answer);
+                _due.Add((item.Answer, item.Main));
             }
             else
             {
@@ -76,16 +74,23 @@ public sealed class SdkScheduler : IFrameSystem
             }
         }
         _pending.RemoveRange(kept, _pending.Count - kept);
-        foreach (var answer in _due)
+        foreach (var (answer, main) in _due)
         {
-            Deliver(answer);
+            Deliver(answer, main);
         }
         _due.Clear();
     }
 
-    private void Deliver(Action answer)
+    private void Enqueue(double seconds, Action answer, bool main)
     {
-        if (!DeliverOnWorkerThread)
+        ArgumentNullException.ThrowIfNull(answer);
+        double delay = double.IsFinite(seconds) ? Math.Max(0, seconds) : 0;
+        _incoming.Enqueue((_host.Time.UnscaledTotalTime + delay, answer, main));
+    }
+
+    private void Deliver(Action answer, bool main)
+    {
+        if (main || !DeliverOnWorkerThread)
         {
             Run(answer);
             return;

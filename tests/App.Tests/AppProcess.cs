@@ -7,7 +7,23 @@ internal static class AppProcess
 {
     public static string AppPath => Path.Combine(AppContext.BaseDirectory, "DivavAro.App.dll");
 
+    /// <summary>Starts the program and leaves it running.</summary>
+    public static RunningApp Start(params string[] arguments) => new(StartInfo(arguments));
+
     public static (int ExitCode, string Output) Run(params string[] arguments)
+    {
+        using var process = Process.Start(StartInfo(arguments))!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The app did not exit: {string.Join(' ', arguments)}");
+        }
+        return (process.ExitCode, output.Result + error.Result);
+    }
+
+    private static ProcessStartInfo StartInfo(string[] arguments)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -20,15 +36,7 @@ internal static class AppProcess
         {
             start.ArgumentList.Add(argument);
         }
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var error = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The app did not exit: {string.Join(' ', arguments)}");
-        }
-        return (process.ExitCode, output.Result + error.Result);
+        return start;
     }
 
     public static string NewTempFolder()

@@ -7,13 +7,73 @@ public sealed class CommandLineTests
     [InlineData("Unrecognized command or argument '--bogus'", "--bogus")]
     [InlineData("--headless needs --frames", "--headless")]
     [InlineData("--window expects WIDTHxHEIGHT", "--window", "big")]
-    [InlineData("--frames must be a positive", "--frames", "0")]
+    [InlineData("--frames expects a whole number from 1 to", "--frames", "0")]
+    [InlineData("--frames expects a whole number from 1 to 9223372036854775807; got 'ten'", "--headless", "--frames", "ten")]
+    [InlineData("--frames expects a whole number from 1 to 9223372036854775807; got '9223372036854775808'", "--headless", "--frames", "9223372036854775808")]
+    [InlineData("--seed expects a whole number", "--seed", "x", "--headless", "--frames", "2")]
+    [InlineData("Cannot parse argument 'soon'", "--headless", "--frames", "2", "--from-notification", "soon")]
     [InlineData("cannot be combined with --headless", "--headless", "--frames", "2", "--screenshot", "x.png")]
+    [InlineData("--from-notification must be a notification id", "--from-notification", "0")]
+    [InlineData("Cannot parse argument 'tomorrow'", "--from-notification", "tomorrow")]
+    [InlineData("--stage needs --scene naming a preview scene", "--stage", "bags")]
+    [InlineData("--stage needs --scene naming a preview scene", "--scene", "gallery", "--stage", "bags")]
+    [InlineData("The scene 'popups' has no stage 'bogus'; its stages: bags,", "--scene", "popups", "--stage", "bogus")]
+    [InlineData("--tour runs the window through its own stages", "--tour", "out", "--scene", "menu")]
+    [InlineData("--tour runs the window through its own stages", "--tour", "out", "--headless", "--frames", "2")]
     public void Bad_options_print_why_and_exit_non_zero(string expected, params string[] arguments)
     {
         var (exitCode, output) = AppProcess.Run(arguments);
-        Assert.NotEqual(0, exitCode);
+        Assert.Equal(1, exitCode);
         Assert.Contains(expected, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("Unhandled exception", output, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("file", "cannot be used as the data folder: it is a file")]
+    [InlineData("/proc/divavaro-cannot-be-made", "cannot be used as the data folder")]
+    [InlineData("scene", "--scene 'nowhere' is not a scene of the game")]
+    public void A_start_that_cannot_happen_is_one_line_and_exit_one(string what, string expected)
+    {
+        string folder = AppProcess.NewTempFolder();
+        string file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "not a folder");
+        string[] arguments = what switch
+        {
+            "file" => ["--headless", "--frames", "2", "--data-dir", file],
+            "scene" => ["--headless", "--frames", "2", "--data-dir", folder, "--scene", "nowhere"],
+            _ => ["--headless", "--frames", "2", "--data-dir", what],
+        };
+
+        var (exitCode, output) = AppProcess.Run(arguments);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains(expected, output, StringComparison.Ordinal);
+        Assert.DoesNotContain("   at ", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_terminate_signal_quits_through_the_quit_save_and_exits_cleanly()
+    {
+        string folder = AppProcess.NewTempFolder();
+        using var app = AppProcess.Start("--headless", "--frames", "1000000000000", "--data-dir", folder);
+        app.WaitForOutput("Banner requested");
+
+        app.Signal("TERM");
+        var (exitCode, output) = app.WaitForExit();
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Signal SIGTERM received: quitting.", output, StringComparison.Ordinal);
+        Assert.Contains("quit after", output, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(folder, "Save", Halvex.SaveManager.SAVE_NAME)));
+    }
+
+    [Fact]
+    public void Help_lists_every_preview_scene_with_its_stages()
+    {
+        var (exitCode, output) = AppProcess.Run("--help");
+        Assert.Equal(0, exitCode);
+        Assert.Contains("popups: bags, bags-new, turns", output, StringComparison.Ordinal);
+        Assert.Contains("--tour", output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -25,5 +85,19 @@ public sealed class CommandLineTests
         string log = File.ReadAllText(Path.Combine(folder, "Logs", "game.log"));
         Assert.Contains("random seed 7", log, StringComparison.Ordinal);
         Assert.Contains("quit after 30 frames", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_start_from_a_notification_takes_the_shown_notifications_off_the_screen()
+    {
+        string folder = AppProcess.NewTempFolder();
+        Directory.CreateDirectory(Path.Combine(folder, "Sdk"));
+        File.WriteAllText(Path.Combine(folder, "Sdk", "notifications.json"),
+            """{"nextId":6,"shown":[{"id":5,"title":"DivavAro","body":"Come back","group":"daily_reminders","deliveryTime":"2025-09-10T12:00:00+00:00"}]}""");
+
+        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "5", "--data-dir", folder, "--from-notification", "5");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Dismissed 1 shown notifications.", File.ReadAllText(Path.Combine(folder, "Logs", "game.log")), StringComparison.Ordinal);
     }
 }

@@ -24,6 +24,47 @@ public sealed class WindowSmokeTests
         Assert.True(File.Exists(Path.Combine(folder, "Logs", "game.log")));
     }
 
+    [SkippableFact]
+    public void A_window_destroyed_from_outside_quits_through_the_quit_save_without_an_x_error()
+    {
+        Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window test.");
+        Skip.IfNot(File.Exists("/usr/bin/xdotool"), "xdotool is needed to destroy the window from outside.");
+        string folder = AppProcess.NewTempFolder();
+        using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480");
+        app.WaitForOutput("started; data folder");
+        string window = FindWindow(app);
+
+        using (var close = System.Diagnostics.Process.Start("xdotool", ["windowclose", window]))
+        {
+            close.WaitForExit();
+        }
+        var (exitCode, output) = app.WaitForExit();
+
+        Assert.True(exitCode == 0, output);
+        Assert.DoesNotContain("X Error", output, StringComparison.Ordinal);
+        Assert.Contains("quit after", output, StringComparison.Ordinal);
+    }
+
+    // The window appears a little after the log's first line: ask the display until it is there.
+    private static string FindWindow(RunningApp app)
+    {
+        for (int attempt = 0; attempt < 600; attempt++)
+        {
+            using var search = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("xdotool", ["search", "--name", "DivavAro"])
+            {
+                RedirectStandardOutput = true,
+            })!;
+            string found = search.StandardOutput.ReadToEnd().Trim();
+            search.WaitForExit();
+            if (found.Length > 0)
+            {
+                return found.Split('\n')[0];
+            }
+            search.WaitForExit(100);
+        }
+        throw new InvalidOperationException("The window never appeared:\n" + app.Output);
+    }
+
     private static int DistinctColours(string path)
     {
         var image = Raylib.LoadImage(path);

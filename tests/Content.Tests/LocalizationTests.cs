@@ -5,7 +5,7 @@ namespace Content.Tests;
 
 public sealed partial class LocalizationTests
 {
-    private static readonly string[] KnownParameters = ["DotAnim", "BAG_AMOUNT", "OpenAllTurnLeft", "BuyTurnAmount", "TotalReward", "TotalCollectionAmount"];
+    private static readonly string[] KnownParameters = ["DotAnim", "BAG_AMOUNT", "OpenAllTurnLeft", "BuyTurnAmount", "TotalReward"];
 
     [Fact]
     public void Languages_are_listed_english_first()
@@ -36,7 +36,7 @@ public sealed partial class LocalizationTests
     [InlineData("shop_turn_left", "OpenAllTurnLeft")]
     [InlineData("shop_turn_offer", "BuyTurnAmount")]
     [InlineData("complete_total", "TotalReward")]
-    [InlineData("collection_total", "TotalCollectionAmount")]
+    [InlineData("complete_total_one", "TotalReward")]
     public void Parameterised_texts_carry_their_parameter(string key, string parameter)
     {
         Assert.Contains(parameter, Parameters(Load("en-US")[key]));

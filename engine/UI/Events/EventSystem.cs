@@ -5,6 +5,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.UI.Widgets;
 
 namespace Engine.UI.Events;
 
@@ -32,6 +33,23 @@ public sealed class EventSystem : IFrameSystem
     public bool InputBlocked { get; set; }
 
     public bool IsPointerOverUi => Pointer.CurrentHit is not null;
+
+    /// <summary>The pointer is over a button or slider that can be pressed now (the window shows the
+    /// hand cursor there).</summary>
+    public bool IsPointerOverInteractable
+    {
+        get
+        {
+            for (var node = Pointer.CurrentHit; node is not null; node = node.Parent)
+            {
+                if (node.GetComponent<Selectable>() is { IsActiveAndEnabled: true } control)
+                {
+                    return control.IsInteractable();
+                }
+            }
+            return false;
+        }
+    }
 
     /// <summary>The topmost raycast target at a canvas point (y up), or null.</summary>
     public SceneObject? RaycastAt(Vector2 canvasPoint) => _ui.Raycaster.Raycast(canvasPoint);

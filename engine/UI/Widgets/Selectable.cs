@@ -1,6 +1,7 @@
 // Selectable: the shared part of buttons and sliders: interactable (own flag and every canvas
-// group above), and the pressed look: the target graphic darkened and the object scaled down
-// while the pointer holds it; a greyed look when not interactable.
+// group above), the hover look (the target graphic a little darker while the pointer is over it),
+// and the pressed look: darker still and the object scaled down while the pointer holds it; a
+// greyed look when not interactable.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -22,17 +23,22 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
 
     public Color NormalTint { get; set; } = Color.White;
 
+    public Color HoverTint { get; set; } = new(0.9f, 0.9f, 0.9f);
+
     public Color PressedTint { get; set; } = new(0.82f, 0.82f, 0.82f);
 
     public Color DisabledTint { get; set; } = new(0.75f, 0.75f, 0.75f, 0.6f);
 
-    /// <summary>Scale multiplier while pressed.</summary>
+    /// <summary>Scale multiplier while pressed; 1 leaves the scale alone, for a component that owns it.</summary>
     public float PressedScale { get; set; } = 0.95f;
 
     /// <summary>The graphic's colour without a state tint.</summary>
     public Color BaseColor { get; set; } = Color.White;
 
     public bool IsPressed => _held && _inside && IsInteractable();
+
+    /// <summary>The pointer is over the control and it can be pressed.</summary>
+    public bool IsHovered => _inside && IsInteractable();
 
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(SceneObject);
 
@@ -66,10 +72,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         bool pressed = IsPressed;
         if (TargetGraphic is not null)
         {
-            var tint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : NormalTint;
+            var tint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : _inside ? HoverTint : NormalTint;
             TargetGraphic.Color = BaseColor * tint;
         }
-        if (pressed == _showsPressed || GetComponent<RectTransform>() is not { } rect)
+        if (pressed == _showsPressed || PressedScale == 1f || GetComponent<RectTransform>() is not { } rect)
         {
             return;
         }

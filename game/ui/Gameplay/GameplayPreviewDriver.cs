@@ -1,5 +1,6 @@
-// GameplayPreviewDriver: waits for the boot to finish its loading screen, starts a round of the first
-// theme and plays it halfway by hand, then shows the stage the preview asked for.
+// GameplayPreviewDriver: the preview scene "gameplay": waits for the boot to finish its loading screen,
+// starts a round of the first theme and plays it halfway by hand (singles in the prize row, items in
+// the box), then shows the stage's reward popup or flight.
 using System.Collections;
 using DivavAro.Config;
 using DivavAro.Core;
@@ -16,6 +17,15 @@ internal sealed class GameplayPreviewDriver : BootPreviewDriver
     private const EThemeName THEME = EThemeName.Theme_2;
     private const int BAGS = 9;
     private const int BOX_ITEMS = 6;
+
+    internal static readonly PreviewStage[] STAGES =
+    [
+        PreviewStage.Showing("halfway", Define.UIName.GAMEPLAY_MENU, 1f),
+        PreviewStage.Showing("pair", Define.UIName.DOUBLE_COUPLE_REWARD_POPUP),
+        PreviewStage.Showing("wish", Define.UIName.WISH_REWARD_POPUP),
+        PreviewStage.Showing("normal", Define.UIName.FLY_ANIMATION_UI, 0f),
+        PreviewStage.Showing("coins", Define.UIName.ATTRACTION_UI, 0.3f),
+    ];
 
     protected override IEnumerator CRShow()
     {

@@ -139,6 +139,7 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
     private static void OnAdsButtonClicked(EThemeName theme)
     {
         UserData.I!.UnlockNewTheme(theme);
+        SaveManager.I?.Save(true);
         AnalyticsManager.instance?.LogCountSelectEvent(theme.ToString());
     }
 
@@ -153,6 +154,8 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
         GameSound.I.PlaySFX(Define.SoundPath.PURCHASE_ITEM);
         user.Coin -= price;
         user.UnlockNewTheme(theme);
+        // A purchase is on disk at once: the coins just paid must not come back after a crash.
+        SaveManager.I?.Save(true);
         AnalyticsManager.instance?.LogCountSelectEvent(theme.ToString());
     }
 

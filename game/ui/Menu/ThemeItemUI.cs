@@ -13,9 +13,15 @@ namespace DivavAro.UI;
 
 public sealed class ThemeItemUI : Component
 {
+    /// <summary>How long the choose buttons of a card that has just become owned ignore presses: the
+    /// second click of a double click on the price must not start a game.</summary>
+    public const double CHANGE_GUARD_SECONDS = 0.5;
+
     private static readonly Color LockedTint = new(0.78f, 0.74f, 0.8f);
 
     private ItemModel _model = new();
+    private bool? _shownOwned;
+    private double _chooseFrom;
 
     public event Action? OnBuyClicked;
     public event Action? OnAdsClicked;
@@ -52,6 +58,11 @@ public sealed class ThemeItemUI : Component
         ArgumentNullException.ThrowIfNull(model);
         _model = model;
         bool owned = model.Type == EThemeUnlockType.Free;
+        if (owned && _shownOwned == false)
+        {
+            _chooseFrom = Host.Time.UnscaledTotalTime + CHANGE_GUARD_SECONDS;
+        }
+        _shownOwned = owned;
         ThumbnailIMG.Sprite = model.ItemSprite;
         ThumbnailIMG.Color = owned ? Color.White : LockedTint;
         LockIcon?.SetActive(!owned);
@@ -96,6 +107,10 @@ public sealed class ThemeItemUI : Component
 
     private void OnChooseButtonClicked()
     {
+        if (Host.Time.UnscaledTotalTime < _chooseFrom)
+        {
+            return;
+        }
         GameSound.I.PlayButtonClick();
         OnChooseClicked?.Invoke();
     }

@@ -67,6 +67,17 @@ public sealed partial class RateUsPopupUI : BaseUIView
         }
     }
 
+    /// <summary>The back key closes the popup as "not now": nothing is rated, and it may be offered again.</summary>
+    public override void HandleOnKeyBack()
+    {
+        if (_closing.IsRunning)
+        {
+            return;
+        }
+        GameSound.I.PlayButtonBackClick();
+        CloseSelf(false);
+    }
+
     public void OnStarButtonClicked(int index)
     {
         GameSound.I.PlayButtonClick();

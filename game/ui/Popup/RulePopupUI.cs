@@ -21,6 +21,8 @@ public sealed partial class RulePopupUI : BaseUIView
 
     public Button BackBTN { get; set; } = null!;
 
+    protected override Button KeyBackButton => BackBTN;
+
     public Button PlayBTN { get; set; } = null!;
 
     public SceneObject HandTutorial { get; set; } = null!;

@@ -23,6 +23,8 @@ public sealed partial class ThemeInformationPopupUI : BaseUIView
 
     public Button CloseBTN { get; set; } = null!;
 
+    protected override Button KeyBackButton => CloseBTN;
+
     /// <summary>The item pictures of the slots, in reading order.</summary>
     public IReadOnlyList<Image> Images => _images;
 

@@ -77,4 +77,52 @@ public sealed class SettingsStoreTests : IDisposable
         store.Save();
         Assert.Equal(written.AddHours(-1), File.GetLastWriteTimeUtc(FilePath));
     }
+
+    [Theory]
+    [InlineData("1e39")]
+    [InlineData("-3.5e38")]
+    [InlineData("1e400")]
+    public void A_float_beyond_the_float_range_is_refused_at_load_and_every_save_still_succeeds(string number)
+    {
+        File.WriteAllText(FilePath, $"{{\"ints\":{{\"a\":1}},\"floats\":{{\"volume\":{number},\"pitch\":0.5}},\"strings\":{{}}}}");
+
+        var store = new SettingsStore(FilePath, _log);
+        Assert.False(float.IsFinite(store.GetFloat("volume", float.NaN)));
+        store.SetInt("b", 2);
+
+        Assert.True(store.Save());
+        var reloaded = new SettingsStore(FilePath, _log);
+        Assert.Equal(2, reloaded.GetInt("b"));
+        Assert.False(reloaded.HasKey("volume"));
+    }
+
+    [Fact]
+    public void A_null_text_is_dropped_and_a_non_finite_float_is_refused_so_saves_never_throw()
+    {
+        File.WriteAllText(FilePath, "{\"ints\":{},\"floats\":{},\"strings\":{\"didu\":null,\"kept\":\"x\"}}");
+        var store = new SettingsStore(FilePath, _log);
+        Assert.False(store.HasKey("didu"));
+        store.SetString("didu", "again");
+
+        store.SetFloat("volume", float.PositiveInfinity);
+        store.SetFloat("pitch", float.NaN);
+
+        Assert.False(store.HasKey("volume"));
+        Assert.False(store.HasKey("pitch"));
+        Assert.True(store.Save());
+        Assert.Equal("x", new SettingsStore(FilePath, _log).GetString("kept"));
+    }
+
+    [Fact]
+    public void A_failed_write_is_logged_and_reported_not_thrown()
+    {
+        Directory.CreateDirectory(FilePath + ".tmp");
+        var errors = new List<string>();
+        _log.Written += entry => errors.Add(entry.Message);
+        var store = new SettingsStore(FilePath, _log);
+        store.SetInt("a", 1);
+
+        Assert.False(store.Save());
+        Assert.Contains(errors, message => message.Contains("could not be saved", StringComparison.Ordinal));
+    }
 }

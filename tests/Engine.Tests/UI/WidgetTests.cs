@@ -26,6 +26,28 @@ public sealed class WidgetTests
         Assert.Equal(clicks, clicked);
     }
 
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void A_button_under_the_pointer_looks_hovered_and_asks_for_the_hand_cursor_only_while_it_can_be_pressed(bool interactable, bool hovered)
+    {
+        using var ui = new UiFixture();
+        var button = UiFactory.CreateButton(ui.Canvas, "Play", null, "Play");
+        button.Interactable = interactable;
+        var look = button.TargetGraphic!;
+        var events = ui.Ui.Events;
+
+        ui.Pointer(540, 960, false);
+        Assert.Equal(hovered, button.IsHovered);
+        Assert.Equal(hovered, events.IsPointerOverInteractable);
+        Assert.Equal(button.BaseColor * (interactable ? button.HoverTint : button.DisabledTint), look.Color);
+
+        ui.Pointer(10, 10, false);
+        Assert.False(button.IsHovered);
+        Assert.False(events.IsPointerOverInteractable);
+        Assert.Equal(button.BaseColor * (interactable ? button.NormalTint : button.DisabledTint), look.Color);
+    }
+
     [Fact]
     public void A_pressed_button_looks_pressed_and_springs_back()
     {

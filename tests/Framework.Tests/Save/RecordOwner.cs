@@ -13,6 +13,9 @@ internal sealed class RecordOwner<T>(string key) : ISaveable where T : class, ne
 
     public int LoadedNotifications { get; private set; }
 
+    /// <summary>Mends a parsed record, as an owner whose record broke its rules does.</summary>
+    public Action<T>? Repair { get; set; }
+
     public string SaveKey => key;
 
     public bool DataChanged { get; set; }
@@ -29,6 +32,7 @@ internal sealed class RecordOwner<T>(string key) : ISaveable where T : class, ne
             return;
         }
         Data = JsonUtility.FromJson<T>(data);
+        Repair?.Invoke(Data);
     }
 
     public void OnAllDataLoaded() => LoadedNotifications++;

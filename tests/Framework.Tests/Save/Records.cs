@@ -13,7 +13,7 @@ public sealed class PlayerRecord
 
 public sealed class CollectionRecord
 {
-    public List<CollectedItem> Data = [];
+    public List<CollectedItem>? Data = [];
 }
 
 public sealed class CollectedItem

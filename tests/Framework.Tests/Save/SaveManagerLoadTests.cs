@@ -10,7 +10,6 @@ public sealed class SaveManagerLoadTests
     private const string Main = SaveManager.SAVE_NAME;
     private const string Backup = SaveManager.BACKUP_SAVE_NAME;
     private const string MainAside = Main + ".unreadable";
-    private const string BackupAside = Backup + ".unreadable";
 
     public static TheoryData<string, string, string, int, string[], int> Faults => new()
     {
@@ -20,8 +19,6 @@ public sealed class SaveManagerLoadTests
         { "main corrupt, good backup", "truncated", "good1", 1, [Backup, MainAside], 1 },
         { "both corrupt", "truncated", "truncated", 0, [Backup + ".unreadable", MainAside], -1 },
         { "zero-byte main", "empty", "good1", 1, [Backup, MainAside], 1 },
-        { "one record unreadable", "bad-record", "good1", 1, [Backup, MainAside], 1 },
-        { "one record unreadable in both", "bad-record", "bad-record", 0, [BackupAside, MainAside], -1 },
         { "scrambled on another device", "other-device", "none", 0, [MainAside], -1 },
         { "good main and backup", "good2", "good1", 2, [Backup, Main], 2 },
     };
@@ -52,6 +49,82 @@ public sealed class SaveManagerLoadTests
         Assert.Equal(backupCoinsAfterSave, File.Exists(fixture.BackupPath) ? Coins(fixture.ReadContainer(fixture.BackupPath)) : -1);
         Assert.Equal(filesAfterLoad.Where(name => name.Contains(".unreadable", StringComparison.Ordinal)).Count(),
             fixture.FileNames().Count(name => name.Contains(".unreadable", StringComparison.Ordinal)));
+    }
+
+    public static TheoryData<string, string, string?, int, string> RecordFaults => new()
+    {
+        // case, the collection record of the main file (the player's is good, with 2 coins), the
+        // backup (null: none; else its collection record, with 1 coin), copies the owner ends with, and from where
+        { "null list, good backup", """{\"Data\":7}""", """{\"Data\":[{\"Id\":12,\"UnlockAmountCount\":1}]}""", 1, "backup" },
+        { "unreadable record, no backup", """{\"Data\":7}""", null, 0, "defaults" },
+        { "unreadable in both", """{\"Data\":7}""", """{\"Data\":\"x\"}""", 0, "defaults" },
+        { "count at 2^31, good backup", """{\"Data\":[{\"Id\":12,\"UnlockAmountCount\":2147483648}]}""", """{\"Data\":[{\"Id\":12,\"UnlockAmountCount\":1}]}""", 1, "backup" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RecordFaults))]
+    public void An_unreadable_record_comes_from_the_backup_or_its_defaults_and_keeps_the_other_records(
+        string why, string mainCollection, string? backupCollection, int copies, string source)
+    {
+        using var fixture = new SaveFixture();
+        fixture.WriteFile(fixture.MainPath, fixture.Scrambled(ContainerWith(2, mainCollection)));
+        if (backupCollection is not null)
+        {
+            fixture.WriteFile(fixture.BackupPath, fixture.Scrambled(ContainerWith(1, backupCollection)));
+        }
+        var warnings = new List<string>();
+        fixture.Host.Log.Written += entry => warnings.Add(entry.Message);
+
+        fixture.Manager.Load(true);
+
+        Assert.True(fixture.Player.Data.Coin == 2, why);
+        Assert.Equal("Vietnamese", fixture.Language.Data.Language);
+        Assert.Equal(copies, fixture.Collection.Data.Data!.Sum(item => item.UnlockAmountCount));
+        Assert.Contains(warnings, message => message.Contains("CollectionData", StringComparison.Ordinal)
+            && message.Contains(source == "backup" ? "taken from" : "defaults", StringComparison.Ordinal));
+        Assert.Contains(Main, fixture.FileNames());
+    }
+
+    [Fact]
+    public void A_file_that_needed_repair_never_replaces_the_good_backup_before_it_is_saved_good()
+    {
+        using var fixture = new SaveFixture();
+        byte[] main = fixture.Scrambled(ContainerWith(2, """{\"Data\":null}"""));
+        fixture.WriteFile(fixture.MainPath, main);
+        byte[] backup = fixture.Scrambled(SaveFixture.Container(1));
+        fixture.WriteFile(fixture.BackupPath, backup);
+        fixture.Collection.Repair = record => record.Data ??= [];
+        fixture.Manager.Load(true);
+
+        fixture.Player.Change(player => player.Coin = 3);
+        Assert.True(fixture.Manager.Save(true));
+
+        Assert.Equal(backup, File.ReadAllBytes(fixture.BackupPath));
+        Assert.Equal(3, Coins(fixture.ReadContainer(fixture.MainPath)));
+        string aside = Assert.Single(Directory.GetFiles(fixture.Folder, Main + ".repaired-*"));
+        Assert.Equal(main, File.ReadAllBytes(aside));
+
+        // Saved good once: from now on each save rotates as usual.
+        fixture.Player.Change(player => player.Coin = 4);
+        Assert.True(fixture.Manager.Save(true));
+        Assert.Equal(3, Coins(fixture.ReadContainer(fixture.BackupPath)));
+    }
+
+    [Fact]
+    public void The_plain_switch_reads_a_scrambled_save_instead_of_setting_it_aside()
+    {
+        using var fixture = new SaveFixture();
+        fixture.WriteFile(fixture.MainPath, fixture.Scrambled(SaveFixture.Container(7)));
+        SaveManager.PlainFiles = true;
+
+        fixture.Manager.Load(true);
+
+        Assert.Equal(7, fixture.Player.Data.Coin);
+        Assert.Equal([Main], fixture.FileNames());
+        fixture.Player.Change(player => player.Coin = 8);
+        Assert.True(fixture.Manager.Save(true));
+        Assert.Equal(8, Coins(File.ReadAllText(fixture.MainPath)));
+        Assert.Equal(7, Coins(fixture.ReadContainer(fixture.BackupPath)));
     }
 
     [Fact]
@@ -113,7 +186,6 @@ public sealed class SaveManagerLoadTests
             "good2" => fixture.Scrambled(SaveFixture.Container(2)),
             "truncated" => fixture.Scrambled(SaveFixture.Container(1)[..40]),
             "empty" => [],
-            "bad-record" => fixture.Scrambled(SaveFixture.Container(1).Replace("""{\"Data\":[""", """{\"Data\":7,\"x\":[""", StringComparison.Ordinal)),
             "other-device" => fixture.Scrambled(SaveFixture.Container(1), "another-device-id"u8.ToArray()),
             _ => throw new ArgumentOutOfRangeException(nameof(state), state, null),
         };
@@ -132,6 +204,15 @@ public sealed class SaveManagerLoadTests
         Assert.Equal(records?["GameLocalization"] ?? "", fixture.Language.Received[^1]);
         Assert.Equal(coins, fixture.Player.Data.Coin);
         Assert.Equal([1, 1, 1], [fixture.Player.LoadedNotifications, fixture.Collection.LoadedNotifications, fixture.Language.LoadedNotifications]);
+    }
+
+    // Container(coin) with its collection record replaced by <collection> (as it appears escaped inside the container).
+    private static string ContainerWith(int coin, string collection)
+    {
+        string container = SaveFixture.Container(coin);
+        int start = container.IndexOf("\"CollectionData\":\"", StringComparison.Ordinal) + "\"CollectionData\":\"".Length;
+        int end = container.IndexOf("\",\"GameLocalization\"", StringComparison.Ordinal);
+        return container[..start] + collection + container[end..];
     }
 
     private static int Coins(string container) =>

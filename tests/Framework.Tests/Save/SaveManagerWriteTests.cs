@@ -114,7 +114,7 @@ public sealed class SaveManagerWriteTests
     }
 
     [Fact]
-    public void A_write_is_a_flushed_temporary_file_then_the_backup_rotation_then_the_rename()
+    public void A_write_is_a_flushed_temporary_file_then_the_backup_rotation_then_the_rename_then_the_folder_flush()
     {
         using var fixture = new SaveFixture();
         fixture.Manager.Load(true);
@@ -125,7 +125,8 @@ public sealed class SaveManagerWriteTests
         fixture.Manager.Save(true);
 
         string main = SaveManager.SAVE_NAME;
-        Assert.Equal([$"write {main}.tmp", $"move {main} {SaveManager.BACKUP_SAVE_NAME}", $"move {main}.tmp {main}"], fixture.FileSystem.Operations);
+        Assert.Equal([$"write {main}.tmp", $"move {main} {SaveManager.BACKUP_SAVE_NAME}", $"move {main}.tmp {main}", $"flush {SaveManager.SAVE_FOLDER_NAME}"],
+            fixture.FileSystem.Operations);
     }
 
     [Theory]

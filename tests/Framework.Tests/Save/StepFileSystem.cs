@@ -55,6 +55,12 @@ internal sealed class StepFileSystem : ISaveFileSystem
         Step();
     }
 
+    public void FlushFolder(string path)
+    {
+        Operations.Add("flush " + Path.GetFileName(path));
+        _disk.FlushFolder(path);
+    }
+
     public string KeepAside(string path, string reason)
     {
         Refuse();

@@ -62,6 +62,26 @@ public sealed class UtilitiesTests
         Assert.True(done);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_popup_hidden_and_shown_again_mid_slide_still_comes_to_rest_at_its_place(bool isMoveX)
+    {
+        using var boot = new BootFixture();
+        var panel = Panel();
+        panel.AnchoredPosition = new Vector2(40, -60);
+
+        Utilities.DOMovePopup(panel, 0.5f, isMoveX, null);
+        boot.Headless.RunFor(0.2);
+        panel.SceneObject.SetActive(false);
+        boot.Headless.Step();
+        panel.SceneObject.SetActive(true);
+        Utilities.DOMovePopup(panel, 0.5f, isMoveX, null);
+        boot.Headless.RunFor(0.55);
+
+        Assert.Equal(new Vector2(40, -60), panel.AnchoredPosition);
+    }
+
     [Fact]
     public void Appear_anim_shows_only_the_first_items_one_by_one_then_calls_back()
     {

@@ -128,6 +128,15 @@ internal sealed class PlayerSession : IDisposable
         return JsonDocument.Parse(file.RootElement.GetProperty(key).GetString()!).RootElement.Clone();
     }
 
+    /// <summary>The keys of the records the save file holds now (after the next periodic save).</summary>
+    public List<string> SavedRecords()
+    {
+        Headless.RunFor(6);
+        Assert.True(SaveManager.I!.LoadFromFile(_boot.SavePath, out byte[]? data, out string? problem), problem);
+        using var file = JsonDocument.Parse(Encoding.UTF8.GetString(data));
+        return file.RootElement.EnumerateObject().Select(record => record.Name).ToList();
+    }
+
     public void Dispose()
     {
         UIManager.OnOpenedView -= RecordOpened;

@@ -12,17 +12,17 @@ public sealed class CollectionDataTests
     public void Copies_of_one_item_make_one_entry_counting_them()
     {
         using var fixture = FourItemTheme();
-        fixture.Load("", "{\"Data\":[{\"Id\":7,\"UnlockAmountCount\":1}]}");
+        fixture.Load("", "{\"Data\":[{\"Id\":13,\"UnlockAmountCount\":1}]}");
         fixture.Collection.DataChanged = false;
         fixture.Collection.UpdateReward(12);
         fixture.Collection.UpdateReward(12);
         fixture.Collection.UpdateReward(12);
 
         Assert.Equal(3, fixture.Collection.GetItemAmount(12));
-        Assert.Equal(1, fixture.Collection.GetItemAmount(7));
+        Assert.Equal(1, fixture.Collection.GetItemAmount(13));
         Assert.Equal(0, fixture.Collection.GetItemAmount(99));
         Assert.True(fixture.Collection.DataChanged);
-        Assert.Equal("{\"Data\":[{\"Id\":7,\"UnlockAmountCount\":1},{\"Id\":12,\"UnlockAmountCount\":3}]}",
+        Assert.Equal("{\"Data\":[{\"Id\":13,\"UnlockAmountCount\":1},{\"Id\":12,\"UnlockAmountCount\":3}]}",
             Engine.Json.JsonUtility.ToJson(fixture.Collection.GetData(), fixture.Collection.GetData().GetType()));
     }
 

@@ -25,6 +25,8 @@ public sealed partial class CollectionDetailPopupUI : BaseUIView
 
     public Button CloseBTN { get; set; } = null!;
 
+    protected override Button KeyBackButton => CloseBTN;
+
     public Text TitleTMP { get; set; } = null!;
 
     public IReadOnlyList<CollectionDetailItemUI> Items => _items;

@@ -25,6 +25,8 @@ public sealed partial class CollectionPopupUI : BaseUIView
 
     public Button BackBTN { get; set; } = null!;
 
+    protected override Button KeyBackButton => BackBTN;
+
     /// <summary>The rows in use, in order.</summary>
     public IReadOnlyList<CollectionItemContainerUI> Rows => _collectionItemContainers;
 

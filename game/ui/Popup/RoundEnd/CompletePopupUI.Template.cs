@@ -36,7 +36,7 @@ public sealed partial class CompletePopupUI
             .Place(AnchorPreset.TopCenter, 0, -TOTAL_TOP).Sized(RoundEndLayout.PANEL_WIDTH - 120, 90);
         total.BestFit = true;
         total.Wrap = false;
-        view.TotalRewardLocalize = UiLabels.Localize(total, "complete_total").GetComponent<LocalizedText>()!;
+        view.TotalRewardLocalize = UiLabels.Localize(total, TOTAL_KEY).GetComponent<LocalizedText>()!;
         var cells = new List<RewardItemUI>();
         RewardGrid.Create(panel, GRID_TOP, cells);
         cells.ForEach(view.AddItem);

@@ -19,6 +19,9 @@ namespace DivavAro.UI;
 
 public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
 {
+    /// <summary>The payout line, and its singular form for a game of one friend.</summary>
+    public const string TOTAL_KEY = "complete_total";
+    public const string TOTAL_ONE_KEY = "complete_total_one";
     public const float CELL_INTERVAL = 0.15f;
     public const float CELL_POP_SECONDS = 0.2f;
     public const float ADS_PULSE_SCALE = 1.1f;
@@ -87,6 +90,7 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
         CurrencyPanelUI.UpdateText(UserData.I!.Coin);
         _totalAmount = RewardGrid.Fill(_items, rewards, GameController.I!.ItemController.CurWishId);
         RewardGrid.FitPanel(PanelRect, PANEL_HEIGHT, PANEL_Y, _items.Count, rewards.Count);
+        TotalRewardLocalize.Key = _totalAmount == 1 ? TOTAL_ONE_KEY : TOTAL_KEY;
         TotalRewardLocalize.SetParameter(GameLocalization.ParamKey.TOTAL_REWARD, Format(_totalAmount));
         AmountTMP.Value = Format(_totalAmount);
         AdsAmountTMP.Value = Format(AD_MULTIPLIER * _totalAmount);
@@ -175,8 +179,10 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
         var ui = UIManager.I!;
         ui.DisableInteract(null);
         var user = UserData.I!;
-        user.Coin += amount;
+        user.Coin = Saturating.Add(user.Coin, amount);
         CurrencyPanelUI.UpdateText(user.Coin);
+        // The game's winnings are on disk at once, not at the next periodic save.
+        SaveManager.I?.Save(true);
         CallLater(MENU_DELAY, () =>
         {
             ui.Open(Define.UIName.SELECT_THEME_MENU, null);

@@ -1,5 +1,7 @@
-// RoundEndPreviewDriver: waits for the boot to finish its loading screen, draws rounds of the first
-// theme until one settles with the bonus count the stage asks for, and opens the stage's popup.
+// RoundEndPreviewDriver: the preview scene "roundend": waits for the boot to finish its loading screen,
+// draws rounds of the first theme until one settles with the bonus count the stage asks for, and
+// opens the stage's popup: the round end with 1 to 3 bonus bags, the completion (and its doubled
+// claim in flight); or starts a round under one of the two tutorials.
 using System.Collections;
 using DivavAro.Config;
 using DivavAro.Core;
@@ -17,6 +19,17 @@ internal sealed class RoundEndPreviewDriver : BootPreviewDriver
     private const int DRAWS = 7;
     private const int MAX_TRIES = 10000;
     private const float CLAIM_AFTER = 2.5f;
+
+    internal static readonly PreviewStage[] STAGES =
+    [
+        PreviewStage.Showing("endround1", Define.UIName.END_ROUND_POPUP, 4.5f),
+        PreviewStage.Showing("endround2", Define.UIName.END_ROUND_POPUP, 4.5f),
+        PreviewStage.Showing("endround3", Define.UIName.END_ROUND_POPUP, 4.5f),
+        PreviewStage.Showing("complete", Define.UIName.COMPLETE_POPUP, 3f),
+        PreviewStage.Showing("coins", Define.UIName.ATTRACTION_UI, 0.3f),
+        PreviewStage.Showing("tutorial_tear", Define.UIName.TUTORIAL_BLIND_BAG),
+        PreviewStage.Showing("tutorial_open_all", Define.UIName.TUTORIAL_OPEN_ALL),
+    ];
 
     protected override IEnumerator CRShow()
     {

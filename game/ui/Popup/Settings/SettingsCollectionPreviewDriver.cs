@@ -1,5 +1,5 @@
-// SettingsCollectionPreviewDriver: waits for the boot to finish its loading screen, sets the language, fills
-// part of the collection and opens the popup the preview asked for.
+// SettingsCollectionPreviewDriver: the preview scene "settings": waits for the boot to finish its loading
+// screen, fills part of the collection (the first theme complete) and opens the popup of its stage.
 using System.Collections;
 using DivavAro.Config;
 using DivavAro.Core;
@@ -12,14 +12,19 @@ namespace DivavAro.UI;
 
 internal sealed class SettingsCollectionPreviewDriver : BootPreviewDriver
 {
-    public string Language { get; set; } = "";
+    internal static readonly PreviewStage[] STAGES =
+    [
+        PreviewStage.Showing("collection", Define.UIName.COLLECTION_POPUP),
+        PreviewStage.Showing("detail", Define.UIName.COLLECTION_DETAIL_POPUP, 3f),
+        PreviewStage.Showing("settings", Define.UIName.SETTINGS_POPUP),
+        PreviewStage.Showing("settings_big", Define.UIName.SETTINGS_POPUP),
+        PreviewStage.Showing("rate", Define.UIName.RATE_US_POPUP),
+        new("review", static () => Engine.GameHost.Current?.Scenes.FindObjectOfType<Sdk.Review.ReviewSheet>() is { IsClosed: false }, PreviewStage.SETTLE_SECONDS),
+        PreviewStage.Showing("internet", Define.UIName.NO_INTERNET_UI),
+    ];
 
     protected override IEnumerator CRShow()
     {
-        if (Language.Length > 0)
-        {
-            GameLocalization.I!.SetLanguage(Language);
-        }
         UserData.I!.IsDoneTearDurirIziTutorial = true;
         FillCollection();
         yield return null;

@@ -36,6 +36,8 @@ public sealed partial class SettingsPopupUI : BaseUIView
 
     public Button CloseBTN { get; set; } = null!;
 
+    protected override Button KeyBackButton => CloseBTN;
+
     public Button HomeBTN { get; set; } = null!;
 
     /// <summary>The home button with its hint, shown only in the large form.</summary>

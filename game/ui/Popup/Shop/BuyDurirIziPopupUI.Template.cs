@@ -28,7 +28,7 @@ public sealed partial class BuyDurirIziPopupUI
     [
         new ButtonModel { Type = EButtonType.Free, BagAmount = 5, Price = 0 },
         new ButtonModel { Type = EButtonType.Ads, BagAmount = 10, Price = 0 },
-        new ButtonModel { Type = EButtonType.Buy, BagAmount = 20, Price = 25 },
+        new ButtonModel { Type = EButtonType.Buy, BagAmount = 20, Price = 10 },
     ];
 
     /// <summary>Builds the view template of the bag shop.</summary>

@@ -20,6 +20,8 @@ public sealed partial class BuyDurirIziPopupUI : BaseUIView
 
     public Button BackBTN { get; set; } = null!;
 
+    protected override Button KeyBackButton => BackBTN;
+
     /// <summary>The options in display order.</summary>
     public IReadOnlyList<BuyDurirIziItemUI> Items => _items;
 

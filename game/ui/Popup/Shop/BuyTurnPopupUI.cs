@@ -24,6 +24,8 @@ public sealed partial class BuyTurnPopupUI : BaseUIView, ILocalizationParameterS
 
     public Button BackBTN { get; set; } = null!;
 
+    protected override Button KeyBackButton => BackBTN;
+
     /// <summary>The offers in display order.</summary>
     public IReadOnlyList<BuyTurnItemUI> Items => _items;
 
@@ -64,7 +66,7 @@ public sealed partial class BuyTurnPopupUI : BaseUIView, ILocalizationParameterS
         {
             GameSound.I.PlayButtonClick();
         }
-        user.OpenAllTurnLeft += offer.Turn;
+        user.OpenAllTurnLeft = Saturating.Add(user.OpenAllTurnLeft, offer.Turn);
         CloseSelf(false);
     }
 

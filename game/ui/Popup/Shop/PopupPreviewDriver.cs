@@ -1,5 +1,7 @@
-// PopupPreviewDriver: waits for the boot to finish its loading screen, sets up the player (new or
-// returning with coins), then opens the popup of the preview's stage the way the game reaches it.
+// PopupPreviewDriver: the preview scene "popups": waits for the boot to finish its loading screen, sets
+// up the player (new or returning with coins), then opens the popup of its stage the way the game
+// reaches it: the shops and the open-all result (over a round), the wish popup, the rules. A stage
+// ending in "-new" keeps the player new, for the first-time rules.
 using System.Collections;
 using DivavAro.Config;
 using DivavAro.Core;
@@ -18,6 +20,21 @@ internal sealed class PopupPreviewDriver : BootPreviewDriver
 
     private const int BAGS = 9;
     private const int WISH_PLACE = 3;
+
+    internal static readonly PreviewStage[] STAGES =
+    [
+        PreviewStage.Showing("bags", Define.UIName.BUY_BLIND_BAG_POPUP),
+        PreviewStage.Showing("bags-new", Define.UIName.BUY_BLIND_BAG_POPUP),
+        PreviewStage.Showing("turns", Define.UIName.BUY_TURN_POPUP),
+        PreviewStage.Showing("openall", Define.UIName.OPEN_ALL_REWARD_POPUP),
+        PreviewStage.Showing("openall-first", Define.UIName.OPEN_ALL_REWARD_POPUP),
+        PreviewStage.Showing("wish", Define.UIName.WISH_POPUP),
+        PreviewStage.Showing("wish-new", Define.UIName.WISH_POPUP),
+        PreviewStage.Showing("wish-picked", Define.UIName.WISH_POPUP),
+        PreviewStage.Showing("rules", Define.UIName.RULE_POPUP),
+        PreviewStage.Showing("choose", Define.UIName.GAMEPLAY_MENU),
+        PreviewStage.Showing("choose-new", Define.UIName.RULE_POPUP, 2.5f),
+    ];
 
     protected override IEnumerator CRShow()
     {

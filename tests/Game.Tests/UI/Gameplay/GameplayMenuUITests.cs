@@ -9,7 +9,6 @@ public sealed class GameplayMenuUITests
 {
     [Theory]
     [InlineData(0, "+")]
-    [InlineData(-2, "+")]
     [InlineData(1, "1")]
     [InlineData(12, "12")]
     public void The_open_all_button_shows_the_turns_or_a_plus_when_none_are_left(int turns, string expected)

@@ -1,6 +1,9 @@
-// The theme card: which buttons, padlock and price it shows for each way to a theme.
+// The theme card: which buttons, padlock and price it shows for each way to a theme, and a
+// double click on the price that buys the theme without pressing the play button that replaces it.
 using DivavAro.Config;
+using DivavAro.Core;
 using DivavAro.UI;
+using Game.Tests.UI.RoundEnd;
 
 namespace Game.Tests.UI.Menu;
 
@@ -26,6 +29,27 @@ public sealed class ThemeItemUITests
         Assert.Equal(ads, card.AdsBTN.SceneObject.ActiveSelf);
         Assert.Equal("1500", card.PriceTMP.Value);
         Assert.False(card.HandTutorial.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_double_click_on_the_price_buys_the_theme_and_the_second_click_does_not_press_its_new_play_button()
+    {
+        using var fixture = new MenuFixture(MenuFixture.FiveThemes);
+        fixture.LoadReturningPlayer(5000);
+        var card = fixture.OpenMenu().Items[EThemeName.Theme_3];
+        fixture.Headless.RunFor(1);
+
+        PointerInput.Click(fixture.Headless, card.BuyBTN);
+        PointerInput.Click(fixture.Headless, card.BuyBTN);
+
+        Assert.Equal(5000 - 300, fixture.User.Coin);
+        Assert.True(card.ChooseBTN.SceneObject.ActiveInHierarchy);
+        Assert.False(MenuFixture.UI.IsSpecificViewShown(Define.UIName.BUY_BLIND_BAG_POPUP, out _));
+
+        // A new press once the double click is over plays the theme.
+        fixture.Headless.RunFor(ThemeItemUI.CHANGE_GUARD_SECONDS);
+        PointerInput.Click(fixture.Headless, card.ChooseBTN);
+        Assert.True(MenuFixture.UI.IsSpecificViewShown(Define.UIName.BUY_BLIND_BAG_POPUP, out _));
     }
 
     [Fact]

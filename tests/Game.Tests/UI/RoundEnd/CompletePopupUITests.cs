@@ -134,6 +134,19 @@ public sealed class CompletePopupUITests
 
     /// <summary>Opens the popup over the four items with the given counts (the wished item first) and
     /// waits, unless told not to, until the claim buttons are shown.</summary>
+    [Theory]
+    [InlineData(1, "You found 1 friend")]
+    [InlineData(2, "You found 2 friends")]
+    public void The_payout_line_counts_friends_with_the_singular_for_one(int copies, string line)
+    {
+        using var game = new GameplayFixture();
+        var popup = GameplayFixture.UI.Open<CompletePopupUI>(Define.UIName.COMPLETE_POPUP, null);
+        popup.SetData(new OrderedDictionary<int, int> { [GameplayFixture.Wish] = copies });
+        game.Headless.Step();
+
+        Assert.Equal(line, popup.TotalRewardLocalize.GetComponent<Engine.UI.Text>()!.Value);
+    }
+
     private static CompletePopupUI Open(GameplayFixture game, string counts, bool wait = true)
     {
         var rewards = Counts(counts);

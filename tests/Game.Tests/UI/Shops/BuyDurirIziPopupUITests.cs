@@ -45,8 +45,8 @@ public sealed class BuyDurirIziPopupUITests
 
     [Theory]
     [InlineData(100, true)]
-    [InlineData(25, true)]
-    [InlineData(24, false)]
+    [InlineData(10, true)]
+    [InlineData(9, false)]
     [InlineData(0, false)]
     public void A_coin_option_needs_at_least_its_price(int coins, bool bought)
     {
@@ -54,7 +54,7 @@ public sealed class BuyDurirIziPopupUITests
         fixture.LoadPlayer(returning: true, coins);
         var shop = fixture.Open<BuyDurirIziPopupUI>(Define.UIName.BUY_BLIND_BAG_POPUP);
         var option = shop.Items.Single(item => item.Model.Type == EButtonType.Buy);
-        Assert.Equal(25, option.Model.Price);
+        Assert.Equal(10, option.Model.Price);
 
         fixture.Click(option.BuyBTN);
 

@@ -1,0 +1,82 @@
+// AdsOptions: the "ads" section of the stand-in options file, shared by the two advert SDK
+// stand-ins: start-up delay, the seed of their random choices, an offline switch, how long a
+// click keeps the player away from the app, and one entry per advert format. The defaults feel
+// like a healthy network: most loads fill within a second or two.
+using Engine;
+using Sdk.Common;
+
+namespace Sdk.Ads;
+
+public sealed class AdsOptions
+{
+    public const string SectionName = "ads";
+
+    /// <summary>Seed of the stand-ins' random choices (fill, latency, failures, revenue); absent
+    /// means the engine's own seed, so a run started with a seed repeats exactly.</summary>
+    public int? seed;
+
+    /// <summary>Real seconds an SDK takes to report its initialisation.</summary>
+    public double initLatency = 1.0;
+
+    /// <summary>Behave as a device without network: initialisation never completes and every
+    /// load fails with a network error.</summary>
+    public bool offline;
+
+    /// <summary>Real seconds a click on an advert keeps the player in the advertiser's page.</summary>
+    public double clickAwaySeconds = 3;
+
+    // The mediation SDK's formats.
+    public AdFormatOptions interstitial = new();
+
+    public AdFormatOptions rewarded = new()
+    {
+        fillRate = 0.85, loadLatencyMin = 0.6, loadLatencyMax = 2, duration = 15, revenueMin = 0.01, revenueMax = 0.03,
+    };
+
+    public AdFormatOptions banner = new()
+    {
+        fillRate = 0.95, loadLatencyMin = 0.3, loadLatencyMax = 1, displayFailureRate = 0, revenueMin = 0.0002, revenueMax = 0.001,
+    };
+
+    public AdFormatOptions mrec = new()
+    {
+        fillRate = 0.9, loadLatencyMin = 0.3, loadLatencyMax = 1.2, displayFailureRate = 0, revenueMin = 0.0005, revenueMax = 0.002,
+    };
+
+    // The ad SDK's formats.
+    public AdFormatOptions appOpen = new() { loadLatencyMin = 0.5, loadLatencyMax = 1.5, revenueMin = 0.003, revenueMax = 0.008 };
+
+    public AdFormatOptions googleInterstitial = new() { fillRate = 0.7, loadLatencyMin = 0.6, loadLatencyMax = 2 };
+
+    public AdFormatOptions collapsibleBanner = new()
+    {
+        loadLatencyMin = 0.3, loadLatencyMax = 1, displayFailureRate = 0, revenueMin = 0.0003, revenueMax = 0.0015,
+    };
+
+    public AdFormatOptions native = new()
+    {
+        loadLatencyMin = 0.5, loadLatencyMax = 1.5, displayFailureRate = 0, revenueMin = 0.0005, revenueMax = 0.002,
+    };
+
+    public static AdsOptions Read(GameHost host) => SdkOptions.Read<AdsOptions>(host, SectionName).Sanitised();
+
+    public AdsOptions Sanitised() => new()
+    {
+        seed = seed,
+        initLatency = Finite(initLatency, 1),
+        offline = offline,
+        clickAwaySeconds = Finite(clickAwaySeconds, 3),
+        interstitial = Format(interstitial),
+        rewarded = Format(rewarded),
+        banner = Format(banner),
+        mrec = Format(mrec),
+        appOpen = Format(appOpen),
+        googleInterstitial = Format(googleInterstitial),
+        collapsibleBanner = Format(collapsibleBanner),
+        native = Format(native),
+    };
+
+    private static AdFormatOptions Format(AdFormatOptions? options) => (options ?? new AdFormatOptions()).Sanitised();
+
+    private static double Finite(double value, double fallback) => double.IsFinite(value) && value >= 0 ? value : fallback;
+}

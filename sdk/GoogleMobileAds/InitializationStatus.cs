@@ -1,0 +1,4 @@
+// InitializationStatus: what the ad SDK reports when its initialisation completes.
+namespace Sdk.GoogleMobileAds;
+
+public sealed record InitializationStatus(bool IsReady);

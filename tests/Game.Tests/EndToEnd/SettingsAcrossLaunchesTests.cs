@@ -1,0 +1,57 @@
+// SettingsAcrossLaunchesTests: the music, sound and vibration switches a player turns off in the
+// settings popup are still off at the next launch, kept in the settings store while the save
+// file keeps its three records; a stored switch record that does not read starts them on.
+using DivavAro.Core;
+using DivavAro.UI;
+using Halvex;
+
+namespace Game.Tests.EndToEnd;
+
+public sealed class SettingsAcrossLaunchesTests
+{
+    [Fact]
+    public void Switches_turned_off_in_the_settings_popup_stay_off_at_the_next_launch()
+    {
+        using var session = new PlayerSession();
+        session.BecomeReturningPlayer(0);
+        var menu = session.Boot();
+        session.Press(menu.TopPanelUI.SettingBTN);
+        var settings = session.WaitFor<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
+        session.Press(settings.MusicBTN.Button);
+        session.Press(settings.HapticBTN.Button);
+        Assert.False(SoundManager.I!.MusicStatus);
+        Assert.False(VibrationManager.I!.Status);
+        var saved = session.SavedRecords();
+
+        session.Restart();
+        menu = session.Boot();
+
+        Assert.False(SoundManager.I!.MusicStatus);
+        Assert.True(SoundManager.I.SFXStatus);
+        Assert.False(VibrationManager.I!.Status);
+        Assert.Equal(["CollectionData", "GameLocalization", "UserData"], saved.Order());
+        session.Press(menu.TopPanelUI.SettingBTN);
+        settings = session.WaitFor<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
+        Assert.Equal([false, true, false], [settings.MusicBTN.IsOn, settings.SoundBTN.IsOn, settings.HapticBTN.IsOn]);
+    }
+
+    [Theory]
+    [InlineData("{\"musicStatus\":")]
+    [InlineData("[1,2]")]
+    [InlineData("not a record")]
+    public void A_stored_switch_record_that_does_not_read_starts_every_switch_on(string stored)
+    {
+        using var session = new PlayerSession();
+        session.Boot();
+        session.Headless.Host.Settings.SetString("SoundManager", stored);
+        session.Headless.Host.Settings.SetString("VibrationManager", stored);
+        session.Headless.Host.Settings.Save();
+
+        session.Restart();
+        session.Boot();
+
+        Assert.True(SoundManager.I!.MusicStatus);
+        Assert.True(SoundManager.I.SFXStatus);
+        Assert.True(VibrationManager.I!.Status);
+    }
+}

@@ -1,0 +1,25 @@
+// The "ads" section: values out of range in a hand-edited or damaged file are brought back into
+// range, so no load, countdown or revenue is ever negative, infinite or above certainty.
+using Sdk.Ads;
+
+namespace Sdk.Tests.Ads;
+
+public sealed class AdsOptionsTests
+{
+    [Theory]
+    [InlineData("""{"interstitial":{"fillRate":7}}""", 1.0, 0.4, 1.6)]
+    [InlineData("""{"interstitial":{"fillRate":-1,"loadLatencyMin":3,"loadLatencyMax":1}}""", 0.0, 3.0, 3.0)]
+    [InlineData("""{"interstitial":{"loadLatencyMin":-5,"networks":[]}}""", 0.9, 0.0, 1.6)]
+    [InlineData("""{"interstitial":null}""", 0.9, 0.4, 1.6)]
+    public void Out_of_range_values_are_brought_into_range(string section, double fill, double latencyMin, double latencyMax)
+    {
+        using var temp = AdsHost.With(section);
+
+        var options = AdsOptions.Read(temp.Host).interstitial;
+
+        Assert.Equal(fill, options.fillRate);
+        Assert.Equal(latencyMin, options.loadLatencyMin);
+        Assert.Equal(latencyMax, options.loadLatencyMax);
+        Assert.NotEmpty(options.networks);
+    }
+}
