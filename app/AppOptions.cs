@@ -12,6 +12,7 @@ public sealed record AppOptions
     public bool Fullscreen { get; init; }
     public bool PlainSave { get; init; }
     public string? Scene { get; init; }
+    public bool NoAds { get; init; }
     public int? FromNotification { get; init; }
     public string? Stage { get; init; }
     public string? Language { get; init; }

@@ -153,7 +153,9 @@ public static class AppRunner
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
-        GameScenes.Register(host);
+        // The preview scenes stage a screen for a picture; an advert over it would hide it.
+        bool previewScene = options.Scene is not null && options.Scene != FirstScene;
+        GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
         host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build());
         foreach (var preview in PreviewScenes.All)

@@ -36,6 +36,7 @@ public static class CommandLine
         };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start full screen (F11 or Alt+Enter toggles)." };
         var plainSave = new Option<bool>("--plain-save") { Description = "Developer switch: write and read the save file unscrambled." };
+        var noAds = new Option<bool>("--no-ads") { Description = "Developer switch: no adverts; every advert request completes at once (a rewarded one grants at once)." };
         var scene = new Option<string?>("--scene") { Description = SceneDescription(), HelpName = "NAME" };
         var stage = new Option<string?>("--stage") { Description = StageDescription(), HelpName = "STAGE" };
         var language = new Option<string?>("--language") { Description = "Language of a preview scene, by name or code (en-US, vi).", HelpName = "NAME" };
@@ -44,7 +45,7 @@ public static class CommandLine
 
         var root = new RootCommand("DivavAro: open blind bags, collect them all.")
         {
-            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene, stage, language, tour, fromNotification,
+            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene, stage, language, tour, fromNotification, noAds,
         };
         root.Validators.Add(result => WhenParsed(result, result =>
         {
@@ -82,6 +83,7 @@ public static class CommandLine
             Language = result.GetValue(language),
             TourDirectory = result.GetValue(tour),
             FromNotification = result.GetValue(fromNotification),
+            NoAds = result.GetValue(noAds),
         }));
         return root.Parse(args).Invoke();
     }

@@ -19,16 +19,18 @@ public static class GameScenes
     public const string ITEM_CONFIG_PATH = "Config/ItemConfigSO";
     public const string THEME_CONFIG_PATH = "Config/ThemeConfigSO";
 
-    /// <summary>Registers both scene builders and every view template with the host.</summary>
-    public static void Register(GameHost host)
+    /// <summary>Registers both scene builders and every view template with the host.
+    /// <paramref name="adsDevelopmentSwitch"/> turns every advert off (requests complete at once);
+    /// without it the adverts come from the stand-in networks.</summary>
+    public static void Register(GameHost host, bool adsDevelopmentSwitch)
     {
         ArgumentNullException.ThrowIfNull(host);
-        host.Scenes.Register(Define.SceneName.BOOT, _ => BuildBoot(host));
+        host.Scenes.Register(Define.SceneName.BOOT, _ => BuildBoot(host, adsDevelopmentSwitch));
         host.Scenes.Register(Define.SceneName.CORE, _ => BuildCore());
         ViewTemplates.Register(host.Templates);
     }
 
-    private static void BuildBoot(GameHost host)
+    private static void BuildBoot(GameHost host, bool adsDevelopmentSwitch)
     {
         BuildBackdrop();
         var managers = new SceneObject("Managers");
@@ -48,9 +50,19 @@ public static class GameScenes
         new SceneObject(nameof(GDPRManager)).AddComponent<GDPRManager>();
         BuildNotifications();
         new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
-        new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+        AddInactive<AdsManager>(ads => ads.isDebug = adsDevelopmentSwitch);
+        AddInactive<GoogleMobileAdsManager>(direct => direct.isDebug = adsDevelopmentSwitch);
         new SceneObject(nameof(AppOpenAdManager)).AddComponent<AppOpenAdManager>();
         new SceneObject(nameof(MainManager)).AddComponent<MainManager>();
+    }
+
+    // The designer-set fields are in place before the component wakes, as on a scene template.
+    private static void AddInactive<T>(Action<T> configure) where T : Component, new()
+    {
+        var sceneObject = new SceneObject(typeof(T).Name);
+        sceneObject.SetActive(false);
+        configure(sceneObject.AddComponent<T>());
+        sceneObject.SetActive(true);
     }
 
     // The platform's notification service sits with the manager that schedules through it.

@@ -7,6 +7,27 @@ public sealed class AdUnitSettings
 {
     public const string SectionName = "adUnits";
 
+    /// <summary>The mediation SDK's interstitial ad unit.</summary>
+    public string interstitial = "00000000000000a1";
+
+    /// <summary>The mediation SDK's rewarded video ad unit.</summary>
+    public string rewarded = "00000000000000a2";
+
+    /// <summary>The mediation SDK's banner ad unit.</summary>
+    public string banner = "00000000000000a3";
+
+    /// <summary>The mediation SDK's medium rectangle ad unit.</summary>
+    public string mrec = "00000000000000a4";
+
+    /// <summary>The ad-unit path of the app-open advert.</summary>
+    public string appOpen = "/0000/stand-in/app_open";
+
+    /// <summary>The ad-unit path of the direct (fallback) interstitial.</summary>
+    public string directInterstitial = "/0000/stand-in/interstitial";
+
+    /// <summary>The targeting keyword sent with every direct interstitial request.</summary>
+    public string directInterstitialKeyword = "casual game";
+
     /// <summary>The ad-unit path of the collapsible banner (default of the remote key "collap_key").</summary>
     public string collapsibleBanner = "/0000/stand-in/collapsible_banner";
 

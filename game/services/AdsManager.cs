@@ -1,22 +1,26 @@
-// AdsManager: the game's one entry point for interstitials, rewarded videos, the banner and the
-// medium rectangle: the interstitial time gate, the "done_ads" marker, the development switch
-// and the advert events for analytics. The advert-network side is not wired in yet: with the
-// switch off, no interstitial or rewarded video is ever ready.
-using System.Diagnostics.CodeAnalysis;
-using System.Net.NetworkInformation;
+// AdsManager: the game's one entry point for the mediation SDK's adverts: interstitials behind a
+// time gate, rewarded videos, the banner and the medium rectangle. This file holds the state, the
+// start-up, the two requests the screens make and the interstitial time gate; the formats'
+// set-up and events live in the other AdsManager files. The SDK reports on its own thread: every
+// handler is posted to the main thread before it touches anything.
 using Engine.Core;
-using Sdk.Android;
+using Halvex;
 using Sdk.AppLovin;
 
-public sealed class AdsManager : Component
+public sealed partial class AdsManager : Component
 {
     public const string DoneAdsKey = "done_ads";
     public const string RateKey = "Rate";
+    public const float SDK_START_DELAY = 0.5f;
+    public const float REWARD_WAIT_SECONDS = 0.2f;
+    public const int MRECX_DP = 300;
+    public const int MRECY_DP = 250;
 
     private static AdsManager? _instance;
 
     /// <summary>Development switch: no adverts at all; interstitial requests complete at once and
-    /// rewarded requests grant at once. On by default until the advert network is wired in.</summary>
+    /// rewarded requests grant at once. The scene sets it (off unless started with --no-ads); a
+    /// manager placed on its own keeps it on.</summary>
     public bool isDebug = true;
 
     /// <summary>The interstitial time gate: open when enough time has passed since the last full-screen advert.</summary>
@@ -27,6 +31,20 @@ public sealed class AdsManager : Component
 
     /// <summary>Set when an interstitial or rewarded video is handed to the network; cleared only by <see cref="CheckResetAdsInterval"/>.</summary>
     public bool isAdsShowing;
+
+    public int interstitialRetryAttempt;
+    public int bannerRetryAttempt;
+    public int mrecsRetryAttempt;
+    public int rewardedRetryAttempt;
+
+    /// <summary>Whole seconds of game time at the last interstitial load request.</summary>
+    public int tracking_timeLoadAds;
+
+    private AdUnitSettings _units = new();
+
+    // While an advert request is under way, the screens take no presses, so that no grant or
+    // advance button acts twice for one advert.
+    private bool _inputHeld;
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
     public static AdsManager? instance => ServiceInstance<AdsManager>.Live(_instance);
@@ -43,9 +61,16 @@ public sealed class AdsManager : Component
     /// <summary>Placement of the last rewarded request.</summary>
     public static string rewardAdsPosition { get; set; } = "";
 
+    public string InterstitialAdUnitId => _units.interstitial;
+
+    public string RewardedAdUnitId => _units.rewarded;
+
+    public string BannerAdUnitId => _units.banner;
+
+    public string MrecAdUnitId => _units.mrec;
+
     /// <summary>Requests an interstitial. <paramref name="actionDone"/> runs exactly once, after the
     /// advert or at once when none is shown; <paramref name="hasAd"/> only when one is about to show.</summary>
-    [SuppressMessage("Style", "IDE0060", Justification = "hasAd runs when the network shows an interstitial; no network is wired in yet")]
     public void ShowAdUnit(Action actionDone, string position, Action? hasAd = null, bool ignore_ads_interval = false)
     {
         ArgumentNullException.ThrowIfNull(actionDone);
@@ -66,9 +91,19 @@ public sealed class AdsManager : Component
             actionDone();
             return;
         }
-        // No interstitial is ever ready until the network is wired in, and the fallback
-        // interstitial of the direct manager then completes at once as well.
-        actionDone();
+        if (!MaxSdk.IsInterstitialReady(InterstitialAdUnitId))
+        {
+            ShowFallbackInterstitial(actionDone);
+            return;
+        }
+        AppOpenAdManager.ResumeFromAds = true;
+        Host.Log.Info("ad ready, show ad");
+        doneAdsInterval = false;
+        actionFullAds = actionDone;
+        isAdsShowing = true;
+        HoldInput();
+        hasAd?.Invoke();
+        MaxSdk.ShowInterstitial(InterstitialAdUnitId);
     }
 
     /// <summary>Requests a rewarded video; <paramref name="actionDone"/> runs only when the reward is
@@ -82,6 +117,16 @@ public sealed class AdsManager : Component
             return;
         }
         rewardAdsPosition = position;
+        if (MaxSdk.IsRewardedAdReady(RewardedAdUnitId))
+        {
+            AppOpenAdManager.ResumeFromAds = true;
+            actionRewarded = actionDone;
+            isAdsShowing = true;
+            _rewardedOnScreen = true;
+            HoldInput();
+            MaxSdk.ShowRewardedAd(RewardedAdUnitId, position);
+            return;
+        }
         ShowMessage("Ads not ready yet!");
         if (CheckInternet())
         {
@@ -104,46 +149,6 @@ public sealed class AdsManager : Component
 
     public bool IsDone() => Host.Settings.GetInt(DoneAdsKey) > 0;
 
-    public void ShowBanner(AdViewPosition position) => Host.Log.Info($"Banner requested at {position}");
-
-    public void HideBanner() => Host.Log.Info("Banner hidden");
-
-    public void ToggleBannerVisibility()
-    {
-        if (isBannerShowing)
-        {
-            HideBanner();
-        }
-        else
-        {
-            ShowBanner(AdViewPosition.BottomCenter);
-        }
-        isBannerShowing = !isBannerShowing;
-    }
-
-    public void ShowMRECsCustom() => ShowMrec("custom");
-
-    public void ShowMRECsBottom()
-    {
-        ShowMrec(nameof(AdViewPosition.BottomCenter));
-        HideBanner();
-    }
-
-    public void ShowMRECsCenter() => ShowMrec(nameof(AdViewPosition.Centered));
-
-    public void ShowMRECsTop() => ShowMrec(nameof(AdViewPosition.TopCenter));
-
-    public void HideMRECs() => Host.Log.Error("HIDE MREC");
-
-    public void HideMRECsAndShowBanner()
-    {
-        HideMRECs();
-        ShowBanner(AdViewPosition.BottomCenter);
-    }
-
-    /// <summary>Lets the app-open advert show again on the next return to the app.</summary>
-    public void SetOnHideMRECCanShowAOA() => AppOpenAdManager.ResumeFromAds = false;
-
     /// <summary>Closes the time gate and starts an interval wait.</summary>
     public void SetAdsInterval()
     {
@@ -164,14 +169,22 @@ public sealed class AdsManager : Component
         StartIntervalWait();
     }
 
-    /// <summary>True when the machine reports any network connection.</summary>
-    public bool CheckInternet() => NetworkInterface.GetIsNetworkAvailable();
+    /// <summary>Starts the SDK again when it never came up and the device is online, then asks for
+    /// a rewarded video and an interstitial.</summary>
+    public void TryInitAndRequestAd()
+    {
+        ReinitAdSdk();
+        LoadRewardedAd();
+        LoadInterstitial();
+    }
 
-    public void ShowMessage(string msg) => Toast.ShowShort(msg);
-
-    /// <summary>Forwards to the analytics facade when it exists.</summary>
-    public void LogAdEvent(string evName, string placement, string error) =>
-        AnalyticsManager.instance?.LogAdsEvent(evName, placement, error);
+    public void ReinitAdSdk()
+    {
+        if (CheckInternet() && !MaxSdk.IsInitialized())
+        {
+            MaxSdk.InitializeSdk();
+        }
+    }
 
     protected override void Awake()
     {
@@ -179,10 +192,51 @@ public sealed class AdsManager : Component
         {
             return;
         }
+        _units = AdUnitSettings.Read(Host);
         if (Host.Settings.HasKey(RateKey))
         {
             SetDone();
         }
+    }
+
+    protected override void Start()
+    {
+        if (!isDebug && ReferenceEquals(instance, this))
+        {
+            CallLaterRealtime(SDK_START_DELAY, StartSdk);
+        }
+    }
+
+    private void StartSdk()
+    {
+        MaxSdkCallbacks.OnSdkInitializedEvent += _ => OnMainThread(OnSdkInitialized);
+        MaxSdk.InitializeSdk();
+    }
+
+    private void OnSdkInitialized()
+    {
+        Host.Log.Info("MAX SDK Initialized");
+        InitializeInterstitialAds();
+        InitializeRewardedAds();
+        InitializeBannerAds();
+        InitializeMRecAds();
+    }
+
+    // The fallback shows its own interstitial or completes at once; the gate stays as it is.
+    private void ShowFallbackInterstitial(Action actionDone)
+    {
+        var direct = GoogleMobileAdsManager.instance;
+        if (direct is null)
+        {
+            actionDone();
+            return;
+        }
+        HoldInput();
+        direct.ShowAdInter(() =>
+        {
+            ReleaseInput();
+            actionDone();
+        });
     }
 
     // Waits the remotely set interval of real time, then opens the gate. Waits are never
@@ -193,14 +247,39 @@ public sealed class AdsManager : Component
         CallLaterRealtime(seconds, () => doneAdsInterval = true);
     }
 
-    private void ShowMrec(string position)
+    // A failure counter n becomes n + 1 and the retry waits 2^min(6, n + 1) seconds of game time.
+    private void BackOff(ref int attempt, Action retry)
     {
-        if (isDebug)
+        attempt++;
+        CallLater(MathF.Pow(2, Math.Min(6, attempt)), retry);
+    }
+
+    private void OnMainThread(Action action) => Host.Dispatcher.Post(() =>
+    {
+        if (this != null)
+        {
+            action();
+        }
+    });
+
+    private void HoldInput()
+    {
+        if (_inputHeld)
         {
             return;
         }
-        Host.Log.Error("SHOW MREC");
-        Host.Log.Info($"MREC requested at {position}");
+        _inputHeld = true;
+        UIManager.I?.DisableInteract(this);
+    }
+
+    private void ReleaseInput()
+    {
+        if (!_inputHeld)
+        {
+            return;
+        }
+        _inputHeld = false;
+        UIManager.I?.EnableInteract(this, false);
     }
 
     private static void ResetClassState()

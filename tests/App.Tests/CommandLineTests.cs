@@ -55,7 +55,7 @@ public sealed class CommandLineTests
     public void A_terminate_signal_quits_through_the_quit_save_and_exits_cleanly()
     {
         string folder = AppProcess.NewTempFolder();
-        using var app = AppProcess.Start("--headless", "--frames", "1000000000000", "--data-dir", folder);
+        using var app = AppProcess.Start("--headless", "--frames", "1000000000000", "--data-dir", folder, "--no-ads");
         app.WaitForOutput("Banner requested");
 
         app.Signal("TERM");
@@ -80,7 +80,7 @@ public sealed class CommandLineTests
     public void A_headless_run_of_n_frames_quits_cleanly()
     {
         string folder = AppProcess.NewTempFolder();
-        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "30", "--data-dir", folder, "--seed", "7");
+        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "30", "--data-dir", folder, "--seed", "7", "--no-ads");
         Assert.True(exitCode == 0, output);
         string log = File.ReadAllText(Path.Combine(folder, "Logs", "game.log"));
         Assert.Contains("random seed 7", log, StringComparison.Ordinal);
@@ -95,7 +95,7 @@ public sealed class CommandLineTests
         File.WriteAllText(Path.Combine(folder, "Sdk", "notifications.json"),
             """{"nextId":6,"shown":[{"id":5,"title":"DivavAro","body":"Come back","group":"daily_reminders","deliveryTime":"2025-09-10T12:00:00+00:00"}]}""");
 
-        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "5", "--data-dir", folder, "--from-notification", "5");
+        var (exitCode, output) = AppProcess.Run("--headless", "--frames", "5", "--data-dir", folder, "--from-notification", "5", "--no-ads");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Dismissed 1 shown notifications.", File.ReadAllText(Path.Combine(folder, "Logs", "game.log")), StringComparison.Ordinal);

@@ -16,7 +16,7 @@ public sealed class WindowSmokeTests
         string folder = AppProcess.NewTempFolder();
         string screenshot = Path.Combine(folder, "frame.png");
 
-        var (exitCode, output) = AppProcess.Run("--frames", "20", "--screenshot", screenshot, "--data-dir", folder, "--window", "270x480");
+        var (exitCode, output) = AppProcess.Run("--frames", "20", "--screenshot", screenshot, "--data-dir", folder, "--window", "270x480", "--no-ads");
 
         Assert.True(exitCode == 0, output);
         Assert.True(File.Exists(screenshot), output);
@@ -30,7 +30,7 @@ public sealed class WindowSmokeTests
         Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window test.");
         Skip.IfNot(File.Exists("/usr/bin/xdotool"), "xdotool is needed to destroy the window from outside.");
         string folder = AppProcess.NewTempFolder();
-        using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480");
+        using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
         app.WaitForOutput("started; data folder");
         string window = FindWindow(app);
 

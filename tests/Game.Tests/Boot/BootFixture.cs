@@ -9,9 +9,16 @@ namespace Game.Tests.Boot;
 
 internal sealed class BootFixture : IDisposable
 {
-    public BootFixture()
+    private readonly bool _adsDevelopmentSwitch;
+
+    /// <param name="adsDevelopmentSwitch">The game's advert switch: on (every advert request
+    /// completes at once) unless a test asks for the stand-in advert networks.</param>
+    /// <param name="prepareFolder">Writes files into the data folder before the first start.</param>
+    public BootFixture(bool adsDevelopmentSwitch = true, Action<string>? prepareFolder = null)
     {
+        _adsDevelopmentSwitch = adsDevelopmentSwitch;
         DataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+        prepareFolder?.Invoke(DataDirectory);
         Headless = Create();
     }
 
@@ -60,7 +67,7 @@ internal sealed class BootFixture : IDisposable
     private HeadlessHost Create()
     {
         var headless = new HeadlessHost(DataDirectory, contentDirectory: ContentDirectory);
-        GameScenes.Register(headless.Host);
+        GameScenes.Register(headless.Host, _adsDevelopmentSwitch);
         return headless;
     }
 

@@ -19,9 +19,16 @@ internal sealed class PlayerSession : IDisposable
 {
     private const double ScreenTimeout = 30;
 
-    private readonly BootFixture _boot = new();
+    private readonly BootFixture _boot;
 
-    public PlayerSession() => UIManager.OnOpenedView += RecordOpened;
+    /// <param name="adsDevelopmentSwitch">On (adverts complete at once) unless the test plays with
+    /// the stand-in advert networks.</param>
+    /// <param name="prepareFolder">Writes files (such as the stand-ins' options) into the data folder first.</param>
+    public PlayerSession(bool adsDevelopmentSwitch = true, Action<string>? prepareFolder = null)
+    {
+        _boot = new BootFixture(adsDevelopmentSwitch, prepareFolder);
+        UIManager.OnOpenedView += RecordOpened;
+    }
 
     /// <summary>Every view path opened, in order.</summary>
     public List<string> Opened { get; } = [];

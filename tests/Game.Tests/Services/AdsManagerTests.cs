@@ -1,5 +1,6 @@
 // The game ads manager: the development switch completing every request at once, the requests
-// with the switch off and no advert ready, the "done_ads" marker and the interstitial time gate.
+// with the switch off before any advert has loaded, the "done_ads" marker and the interstitial
+// time gate. The network paths are in Adverts/AdsManagerNetworkTests.
 using Sdk.AppLovin;
 
 namespace Game.Tests.Services;
@@ -69,26 +70,6 @@ public sealed class AdsManagerTests
         Assert.Equal(1, completed);
         Assert.Equal("back_collection", AdsManager.forceAdsPosition);
         Assert.Equal(missTime, host.LogLines.Contains("Info: miss time"));
-    }
-
-    [Fact]
-    public void With_the_switch_off_a_rewarded_request_without_an_advert_never_grants()
-    {
-        using var host = new ServicesHost();
-        host.Add<AnalyticsManager>();
-        var ads = host.Add<AdsManager>(a => a.isDebug = false);
-        int rewards = 0;
-
-        ads.ShowRewardVideo(() => rewards++, "");
-        host.Headless.RunFor(5);
-
-        Assert.Equal(0, rewards);
-        Assert.Contains("Info: Toast: Ads not ready yet!", host.LogLines);
-        bool online = ads.CheckInternet();
-        Assert.Equal(!online, host.LogLines.Contains("Info: Toast: No internet connection!"));
-        var sent = Assert.Single(host.AnalyticsEvents());
-        Assert.Equal("reward_ad", sent.Name);
-        Assert.Equal(online ? "RewardedVideoAdNotReady_InternetReady" : "RewardedVideoAdNotReady_InternetNotReady", sent.Parameters[0].Value);
     }
 
     [Fact]
