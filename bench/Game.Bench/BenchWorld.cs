@@ -22,7 +22,8 @@ internal sealed class BenchWorld : IDisposable
     public BenchWorld()
     {
         Headless = new HeadlessHost(_folder, contentDirectory: FindContent(), rethrowExceptions: false);
-        GameScenes.Register(Headless.Host);
+        // The game's own frames: with the development switch no advert covers the screens.
+        GameScenes.Register(Headless.Host, adsDevelopmentSwitch: true);
         Headless.Host.Scenes.LoadScene(Define.SceneName.BOOT);
         Headless.RunUntil(() => IsShown(Define.UIName.SELECT_THEME_MENU) && !IsShown(Define.UIName.LOADING_UI), 30);
         Headless.RunFor(SettleSeconds);
