@@ -32,7 +32,7 @@ public static class AppRunner
             }
             return options.Headless ? RunHeadless(options) : RunWindow(options);
         }
-        catch (StartupException exception)
+        catch (Exception exception) when (exception is StartupException or DivavAro.Config.ContentException)
         {
             Console.Error.WriteLine(exception.Message);
             return 1;

@@ -34,6 +34,9 @@ public sealed class SceneObject : EngineObject
 
     public string Name { get; set; }
 
+    /// <summary>Render layer, 0 to 31 (see <see cref="Layers"/>); the canvas draws objects of every layer.</summary>
+    public int Layer { get; set; }
+
     public GameHost Host { get; }
 
     public Scene Scene { get; private set; }

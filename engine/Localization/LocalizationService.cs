@@ -1,9 +1,13 @@
 // LocalizationService: the language list (Localization/languages.json, in its order), the
 // current language and its string table (Localization/<code>.json), named parameters filled
 // from a per-text set and then from the global sources in order, and the registry of texts
-// that re-translate when the language changes. One service per running host.
+// that re-translate when the language changes. One service per running host. The tables are
+// checked as they load: a language entry that is null, incomplete, listed twice or whose code is
+// not a plain language code ("en-US", "vi") is left out with an error, and so is a null
+// translation; the remaining first language is the fallback.
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using System.Text.RegularExpressions;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Json;
@@ -13,7 +17,7 @@ using Engine.Storage;
 
 namespace Engine.Localization;
 
-public sealed class LocalizationService
+public sealed partial class LocalizationService
 {
     /// <summary>Settings key under which the chosen language's name is kept between runs.</summary>
     public const string LanguageSettingKey = "Localization.Language";
@@ -177,13 +181,60 @@ public sealed class LocalizationService
 
     private List<Language> ReadLanguages()
     {
-        var entries = ReadJson<List<LanguageEntry>>(LanguagesPath) ?? [];
-        return [.. entries.Where(static e => !string.IsNullOrEmpty(e.Name) && !string.IsNullOrEmpty(e.Code))
-            .Select(static e => new Language(e.Name!, e.Code!))];
+        var languages = new List<Language>();
+        foreach (var entry in ReadJson<List<LanguageEntry?>>(LanguagesPath) ?? [])
+        {
+            if (LanguageProblem(entry, languages) is { } problem)
+            {
+                _log.Error($"Localization file {LanguagesPath}.json: {problem}; the entry is left out.");
+                continue;
+            }
+            languages.Add(new Language(entry!.Name!, entry.Code!));
+        }
+        return languages;
     }
 
-    private Dictionary<string, string> ReadTable(string code) =>
-        ReadJson<Dictionary<string, string>>("Localization/" + code) ?? [];
+    private static string? LanguageProblem(LanguageEntry? entry, List<Language> listed)
+    {
+        if (entry is null)
+        {
+            return "a null entry";
+        }
+        if (string.IsNullOrEmpty(entry.Name) || string.IsNullOrEmpty(entry.Code))
+        {
+            return "an entry without a name or a code";
+        }
+        if (!LanguageCode().IsMatch(entry.Code))
+        {
+            return $"the code of {entry.Name} is not a language code such as en-US or vi";
+        }
+        if (entry.Name.Any(char.IsControl))
+        {
+            return "a name with control characters";
+        }
+        return listed.Any(l => l.Name == entry.Name || string.Equals(l.Code, entry.Code, StringComparison.OrdinalIgnoreCase))
+            ? $"{entry.Name} ({entry.Code}) is listed twice"
+            : null;
+    }
+
+    private Dictionary<string, string> ReadTable(string code)
+    {
+        var table = ReadJson<Dictionary<string, string?>>("Localization/" + code) ?? [];
+        var kept = new Dictionary<string, string>(table.Count, StringComparer.Ordinal);
+        foreach (var (key, text) in table)
+        {
+            if (text is null)
+            {
+                _log.Error($"Localization file Localization/{code}.json: the key {key} has a null translation; the key is shown instead.");
+                continue;
+            }
+            kept[key] = text;
+        }
+        return kept;
+    }
+
+    [GeneratedRegex("^[A-Za-z]{2,3}(-[A-Za-z0-9]{2,8})*$")]
+    private static partial Regex LanguageCode();
 
     private T? ReadJson<T>(string resourcePath)
         where T : class
@@ -198,7 +249,7 @@ public sealed class LocalizationService
         {
             return JsonConvert.DeserializeObject<T>(File.ReadAllText(file));
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or NotSupportedException or IOException or UnauthorizedAccessException)
         {
             _log.Error($"Localization file {file} cannot be read ({exception.Message}); it counts as empty.");
             return null;

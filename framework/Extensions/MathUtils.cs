@@ -32,7 +32,7 @@ public static class MathUtils
     {
         double lengths = Math.Sqrt((double)a.LengthSquared() * b.LengthSquared());
         double angle = lengths < ParallelEpsilon ? 0 : Math.Acos(Math.Clamp(Vector2.Dot(a, b) / lengths, -1, 1)) * (180 / Math.PI);
-        if (CrossProduct(a, b) > 0)
+        if (VectorHelper.CrossProduct2D(a, b) > 0)
         {
             angle = 360 - angle;
         }
@@ -85,6 +85,4 @@ public static class MathUtils
         var delta = start - end;
         return MathF.Atan2(delta.Z, delta.X) * (180f / MathF.PI);
     }
-
-    private static float CrossProduct(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
 }

@@ -15,7 +15,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
 {
     public const string SAVE_NAME = "dkceohudwrqdnluainvigxleirq";
     public const string BACKUP_SAVE_NAME = "_sswtoyzjwsoonprphcdmwxdgmoq";
-    public const string SAVE_FOLDER_NAME = "Save";
+    public const string SAVE_FOLDER_NAME = PathUtils.SAVE_FOLDER_NAME;
 
     private static readonly OrderedDictionary<string, ISaveable> _saveDict = new(StringComparer.Ordinal);
 
@@ -50,7 +50,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
 
     internal ISaveFileSystem FileSystem { get; set; } = DiskSaveFileSystem.Instance;
 
-    private SaveFiles Files => _files ??= new SaveFiles(Path.Combine(Host.DataFolder.Path, SAVE_FOLDER_NAME), FileSystem, Host.Log);
+    private SaveFiles Files => _files ??= new SaveFiles(PathUtils.GetSaveFolderPath(autoCreate: false), FileSystem, Host.Log);
 
     /// <summary>Registers a record; a second one with the same key replaces the first in its place.</summary>
     public void RegisterSaveData(ISaveable data)

@@ -142,7 +142,7 @@ public sealed partial class UIManager : SingletonMono<UIManager>
         Canvas = GetComponent<Canvas>() ?? AddComponent<Canvas>();
         foreach (var layer in Layers)
         {
-            var container = UiFactory.CreateLayer(Canvas, layer.ToString());
+            var container = UiFactory.CreateRect(Canvas, layer.ToString()).StretchFullParent();
             container.AddComponent<Canvas>();
             _layerRectTfDict[layer] = container;
             _openedView[layer] = [];
@@ -150,6 +150,7 @@ public sealed partial class UIManager : SingletonMono<UIManager>
         _staging = new SceneObject("Staging", SceneObject);
         _staging.SetActive(false);
         AddComponent<CanvasGroup>();
+        SceneObject.SetLayerRecursively(SceneObject.Layer);
     }
 
     // Makes sure the path has a stack; false when an instance is cached and no second one is wanted.

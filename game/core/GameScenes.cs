@@ -33,11 +33,8 @@ public static class GameScenes
     private static void BuildBoot(GameHost host, bool adsDevelopmentSwitch)
     {
         BuildBackdrop();
+        var (items, themes) = LoadTables(host);
         var managers = new SceneObject("Managers");
-        var items = new ItemConfigSO();
-        items.Load(host.Content, ITEM_CONFIG_PATH);
-        var themes = new ThemeConfigSO();
-        themes.Load(host.Content, THEME_CONFIG_PATH);
         managers.AddComponent<ConfigManager>().SetTables(items, themes);
         managers.AddComponent<SaveManager>();
         managers.AddComponent<UserData>();
@@ -75,17 +72,51 @@ public static class GameScenes
         notifications.contents = NotificationDesign.Contents();
     }
 
+    /// <summary>The two row files, read and checked against the content rules; a file that is missing,
+    /// unreadable or breaks a rule throws <see cref="ContentException"/> naming it.</summary>
+    public static (ItemConfigSO Items, ThemeConfigSO Themes) LoadTables(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var items = new ItemConfigSO();
+        var themes = new ThemeConfigSO();
+        Load(() => items.Load(host.Content, ITEM_CONFIG_PATH), ITEM_CONFIG_PATH);
+        Load(() => themes.Load(host.Content, THEME_CONFIG_PATH), THEME_CONFIG_PATH);
+        var problems = ContentRules.Check(items.Datas, themes.Datas, ITEM_CONFIG_PATH + ".json", THEME_CONFIG_PATH + ".json");
+        if (problems.Count > 0)
+        {
+            throw new ContentException($"The game's tables break {problems.Count} content rule(s): {string.Join(" ", problems)}");
+        }
+        return (items, themes);
+    }
+
+    private static void Load(Action load, string path)
+    {
+        try
+        {
+            load();
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new ContentException($"The row file {path}.json cannot be read: {exception.Message}", exception);
+        }
+    }
+
     private static void BuildCore()
     {
         var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
         ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
         new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        new SceneObject(nameof(NativeRequestController)).AddComponent<NativeRequestController>();
     }
 
-    // The pastel page shown from the first frame until the loading screen covers it.
+    // The pastel page with the logo where the loading screen has it, shown from the first frame
+    // until the loading screen covers it.
     private static void BuildBackdrop()
     {
         var canvas = UiFactory.CreateCanvas("Backdrop", sortOrder: -10);
         UiFactory.CreateImage(canvas, "Background", new Sprite("Sprites/UI/background")).Stretched().RaycastTarget = false;
+        var logo = UiFactory.CreateImage(canvas, "Logo", UiSprites.Get("logo")).Place(AnchorPreset.Center, 0, LoadingUI.LOGO_Y);
+        logo.SetNativeSize();
+        logo.RaycastTarget = false;
     }
 }

@@ -89,10 +89,10 @@ public sealed partial class GameController : SingletonMono<GameController>
         Bag.StopSound();
         if (bonus > 0)
         {
-            OpenRewardList(Define.UIName.END_ROUND_POPUP, RewardMaps.WishFirst(_itemController.RoundRewards, _itemController.CurWishId));
+            OpenRewardList(Define.UIName.END_ROUND_POPUP, _itemController.RoundRewards.MoveKeyToFirst(_itemController.CurWishId));
             return;
         }
-        var total = RewardMaps.WishFirst(_itemController.TotalRewards, _itemController.CurWishId);
+        var total = _itemController.TotalRewards.MoveKeyToFirst(_itemController.CurWishId);
         AdsManager.instance!.ShowAdUnit(() =>
         {
             OpenRewardList(Define.UIName.COMPLETE_POPUP, total);

@@ -4,6 +4,7 @@ using DivavAro.Config;
 using DivavAro.SaveData;
 using DivavAro.Theme;
 using Engine.Core;
+using Halvex;
 
 namespace DivavAro.Gameplay;
 
@@ -164,13 +165,5 @@ public sealed partial class ItemController : Component
         }
     }
 
-    private int PickRandomItem()
-    {
-        var items = ThemeManager.I.ThemeItemsDic[_curTheme];
-        if (items.Count == 0)
-        {
-            throw new InvalidOperationException("Cannot select a random item from an empty list");
-        }
-        return items[Host.Random.Range(0, items.Count)];
-    }
+    private int PickRandomItem() => ThemeManager.I.ThemeItemsDic[_curTheme].RandomItem();
 }

@@ -1,5 +1,5 @@
-// RewardMaps: the two operations on reward maps (item id → count, in insertion order) that the
-// drawing, the settlement and the round summary share.
+// RewardMaps: adding to a reward map (item id → count, in insertion order), shared by the
+// drawing and the settlement.
 namespace DivavAro.Gameplay;
 
 public static class RewardMaps
@@ -9,24 +9,5 @@ public static class RewardMaps
     {
         ArgumentNullException.ThrowIfNull(map);
         map[id] = map.TryGetValue(id, out int current) ? current + count : count;
-    }
-
-    /// <summary>A new map with the wished id's entry first (when present), then the others in source order.</summary>
-    public static OrderedDictionary<int, int> WishFirst(OrderedDictionary<int, int> source, int wishId)
-    {
-        ArgumentNullException.ThrowIfNull(source);
-        var result = new OrderedDictionary<int, int>(source.Count);
-        if (source.TryGetValue(wishId, out int wished))
-        {
-            result.Add(wishId, wished);
-        }
-        foreach (var (id, count) in source)
-        {
-            if (id != wishId)
-            {
-                result.Add(id, count);
-            }
-        }
-        return result;
     }
 }

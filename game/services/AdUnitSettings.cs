@@ -34,5 +34,8 @@ public sealed class AdUnitSettings
     /// <summary>The ad-unit path of native ads (default of the remote key "native_key").</summary>
     public string native = "/0000/stand-in/native";
 
+    /// <summary>The second ad-unit path of native ads.</summary>
+    public string nativeSecond = "/0000/stand-in/native_2";
+
     public static AdUnitSettings Read(GameHost host) => SdkOptions.Read<AdUnitSettings>(host, SectionName);
 }

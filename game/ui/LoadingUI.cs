@@ -20,6 +20,9 @@ public sealed class LoadingUI : BaseUIView
     public const string LOADING_TIP_KEY = "loading_tip";
     public const float DOT_STEP = 0.2f;
 
+    /// <summary>Height of the logo's centre above the screen's; the boot's first page shows it there too.</summary>
+    public const float LOGO_Y = 420;
+
     private static readonly string[] DotFrames = ["", ".", "..", "..."];
     private static readonly Color Plum = Color.FromHex("#5A2A5E");
     private static readonly Color TextOutline = Color.FromHex("#FFFFFFCC");
@@ -88,7 +91,7 @@ public sealed class LoadingUI : BaseUIView
         var view = root.AddComponent<LoadingUI>();
         view.UILayer = EUILayer.AlwaysOnTop;
         UiFactory.CreateImage(page, "Background", UiSprites.Background).Stretched();
-        view._logoIMG = UiFactory.CreateImage(page, "Logo", UiSprites.Get("logo")).Place(AnchorPreset.Center, 0, 420);
+        view._logoIMG = UiFactory.CreateImage(page, "Logo", UiSprites.Get("logo")).Place(AnchorPreset.Center, 0, LOGO_Y);
         view._logoIMG.RaycastTarget = false;
         BuildCharacters(page);
         view._loadingLocalize = BuildText(page, "LoadingText", LOADING_TEXT_KEY, 64, 470);

@@ -12,8 +12,9 @@ public static class SdkOptions
     public static readonly string[] FilePath = ["Sdk", "options.json"];
 
     /// <summary>The section <paramref name="name"/> read into a new <typeparamref name="T"/>; a missing
-    /// file or section gives the record's own defaults, and so does a damaged file (with a warning).</summary>
-    public static T Read<T>(GameHost host, string name) where T : new()
+    /// file or section gives the record's own defaults, and so does a damaged file or a section that
+    /// <paramref name="findProblem"/> refuses (with a warning that says why). Never throws for what the file holds.</summary>
+    public static T Read<T>(GameHost host, string name, Func<T, string?>? findProblem = null) where T : new()
     {
         ArgumentNullException.ThrowIfNull(host);
         string path = host.DataFolder.GetPath(FilePath);
@@ -24,11 +25,20 @@ public static class SdkOptions
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(path));
-            return document.RootElement.TryGetProperty(name, out var section)
-                ? JsonConvert.DeserializeObject<T>(section.GetRawText()) ?? new T()
-                : new T();
+            if (document.RootElement.ValueKind != JsonValueKind.Object || !document.RootElement.TryGetProperty(name, out var section))
+            {
+                return new T();
+            }
+            var options = JsonConvert.DeserializeObject<T>(section.GetRawText()) ?? new T();
+            if (findProblem?.Invoke(options) is { } problem)
+            {
+                host.Log.Warning($"Stand-in options {path}, section \"{name}\": {problem}; using defaults.");
+                return new T();
+            }
+            return options;
         }
-        catch (Exception exception) when (exception is JsonException or InvalidOperationException or IOException)
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException or NotSupportedException
+            or ArgumentException or FormatException or IOException or UnauthorizedAccessException)
         {
             host.Log.Warning($"Stand-in options {path} could not be read for \"{name}\" ({exception.Message}); using defaults.");
             return new T();

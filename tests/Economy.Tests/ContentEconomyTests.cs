@@ -13,14 +13,15 @@ public sealed class ContentEconomyTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
+    public static TheoryData<string> PlayersWithoutAdverts() =>
+        [.. ScriptedPlayer.All.Where(static p => !p.WatchesAdverts).Select(static p => p.Name)];
+
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    public void A_player_without_adverts_affords_the_first_paid_theme_in_10_to_20_minutes(int playerIndex)
+    [MemberData(nameof(PlayersWithoutAdverts))]
+    public void A_player_without_adverts_affords_the_first_paid_theme_in_10_to_20_minutes(string playerName)
     {
         var careers = new CareerSimulator(_world, new GameSimulator(_world, new PlayTimings()));
-        var player = ScriptedPlayer.All[playerIndex];
-        Assert.False(player.WatchesAdverts);
+        var player = ScriptedPlayer.All.Single(p => p.Name == playerName);
         string goal = CareerSimulator.AffordGoal(careers.PaidThemes()[0].Theme);
 
         var minutes = Enumerable.Range(0, Careers).Select(_ => careers.Play(player)[goal].Minutes).ToList();

@@ -49,7 +49,7 @@ public sealed class GameSimulatorTests : IDisposable
         StartReturningPlayer();
         _world.User.Coin = pack.Price - 1;
 
-        Assert.Throws<InvalidOperationException>(() => games.Play(ScriptedPlayer.All[1], EThemeName.Theme_2, pack));
+        Assert.Throws<InvalidOperationException>(() => games.Play(ScriptedPlayer.All.First(static p => p.Pack == EButtonType.Buy), EThemeName.Theme_2, pack));
         Assert.Equal(pack.Price - 1, _world.User.Coin);
     }
 

@@ -47,6 +47,15 @@ public sealed class TableImporterTests
         { "unknown theme name", f => f.ItemLines[2] = "2\tTheme_9\t180\tx", "Items.tsv: line 3: the Theme cell cannot be read as ItemConfig.Theme" },
         { "short line", f => f.ItemLines[2] = "2\tTheme_2", "Items.tsv: line 3 has 2 cells but the header has 4." },
         { "final line break", f => f.ItemLines.Add(""), "Items.tsv: line 26 has 1 cells but the header has 4 (the text must not end with a line break)." },
+        { "NUL in a picture name", f => f.ItemLines[2] = "2\tTheme_2\t180\tTheme_2/it\0em", "Items.tsv line 3 (Id 2): SpriteString 'Theme_2/it\\u0000em' holds a control character" },
+        { "picture name leaving the content folder", f => f.ItemLines[2] = "2\tTheme_2\t180\t../../../etc/passwd", "Items.tsv line 3 (Id 2): SpriteString '../../../etc/passwd' is not a relative path" },
+        { "theme picture leaving the content folder", f => f.ThemeLines[2] = "Theme_3\tBuy\t500\t/etc/card\tTheme_3_thumb", "Themes.tsv line 3 (Theme_3): ItemSpriteString '/etc/card' is not a relative path" },
+        { "width beyond the float range", f => f.ItemLines[2] = "2\tTheme_2\t1e39\tTheme_2/item_1", "Items.tsv: line 3: the PrizeItemWidth cell cannot be read" },
+        { "Infinity width", f => f.ItemLines[2] = "2\tTheme_2\tInfinity\tTheme_2/item_1", "Items.tsv line 3 (Id 2): PrizeItemWidth Infinity must be a positive number." },
+        { "NaN width", f => f.ItemLines[2] = "2\tTheme_2\tNaN\tTheme_2/item_1", "Items.tsv line 3 (Id 2): PrizeItemWidth NaN must be a positive number." },
+        { "negative width", f => f.ItemLines[2] = "2\tTheme_2\t-5\tTheme_2/item_1", "Items.tsv line 3 (Id 2): PrizeItemWidth -5 must be a positive number." },
+        { "negative id", f => f.ItemLines[2] = "-2\tTheme_2\t180\tTheme_2/item_1", "Items.tsv line 3 (Id -2): the id is negative." },
+        { "negative price", f => f.ThemeLines[2] = "Theme_3\tBuy\t-500\tTheme_3_card\tTheme_3_thumb", "Themes.tsv line 3 (Theme_3): the price -500 is negative." },
         { "unknown column", f => f.ThemeLines[0] = "Theme\tUnlock\tPrice\tItemSpriteString\tCollectionSpriteString", "Themes.tsv: the text is not a tab-separated table of ThemeConfig rows: its header cell 'Unlock' names no field of ThemeConfig." },
     };
 

@@ -93,14 +93,18 @@ internal sealed class EconomyReport
     private void WriteCells(StringBuilder text)
     {
         text.AppendLine("## Per game, by theme and pack").AppendLine();
-        text.AppendLine("A returning player with no open-all turn; the advert pack's games include its advert and the doubled claim's. Means per game; games and minutes to complete a theme from an empty collection (median, 10th–90th percentile).").AppendLine();
-        text.AppendLine("| theme | pack | bags opened | bonus rounds | coins | coins doubled | new items | minutes | games to complete | minutes to complete |");
-        text.AppendLine("|---|---|---:|---:|---:|---:|---:|---:|---|---|");
+        text.AppendLine("A returning player with no open-all turn; the advert pack's games include its advert and the doubled claim's (and pay doubled). Means per game; games and minutes to complete a theme from an empty collection (median, 10th–90th percentile).").AppendLine();
+        text.AppendLine("| theme | pack | bags opened | bonus rounds | coins | coins doubled | net coins per minute | new items | minutes | games to complete | minutes to complete |");
+        text.AppendLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---|---|");
         foreach (var cell in Cells)
         {
             var games = cell.Games;
+            double coins = games.Average(static g => g.Coins);
+            double minutes = games.Average(static g => g.Seconds) / 60;
+            // What the pack leaves the player per minute of play: the paid coins less the pack's price.
+            double netPerMinute = (games.Average(static g => g.Paid) - cell.Pack.Price) / minutes;
             text.AppendLine(Invariant,
-                $"| {cell.Theme} | {cell.Pack.Type} {cell.Pack.BagAmount} | {games.Average(static g => g.Bags):0.0} | {games.Average(static g => g.BonusRounds):0.00} | {games.Average(static g => g.Coins):0.0} | {games.Average(static g => 2.0 * g.Coins):0.0} | {games.Average(static g => g.NewItems):0.00} | {games.Average(static g => g.Seconds) / 60:0.00} | {Spread([.. cell.Completions.Select(static c => (double)c.Games)], "0")} | {Spread([.. cell.Completions.Select(static c => c.Minutes)], "0.0")} |");
+                $"| {cell.Theme} | {cell.Pack.Type} {cell.Pack.BagAmount} | {games.Average(static g => g.Bags):0.0} | {games.Average(static g => g.BonusRounds):0.00} | {coins:0.0} | {2 * coins:0.0} | {netPerMinute:0.0} | {games.Average(static g => g.NewItems):0.00} | {minutes:0.00} | {Spread([.. cell.Completions.Select(static c => (double)c.Games)], "0")} | {Spread([.. cell.Completions.Select(static c => c.Minutes)], "0.0")} |");
         }
         text.AppendLine();
     }

@@ -25,6 +25,7 @@ internal sealed record ScriptedPlayer(string Name, EButtonType Pack, bool Watche
     [
         new("no adverts, free pack", EButtonType.Free, WatchesAdverts: false, WishChoice.FirstMissing),
         new("no adverts, coin pack", EButtonType.Buy, WatchesAdverts: false, WishChoice.FirstMissing),
+        new("no adverts, free pack, any wish", EButtonType.Free, WatchesAdverts: false, WishChoice.Random),
         new("adverts, advert pack", EButtonType.Ads, WatchesAdverts: true, WishChoice.FirstMissing),
     ];
 

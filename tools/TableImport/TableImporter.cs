@@ -17,8 +17,18 @@ internal sealed class TableImporter(TextWriter output, TextWriter errors)
     public int Run(ImportOptions options)
     {
         var content = new ContentLocator(options.ContentDirectory);
-        var itemAsset = LoadExisting<ItemConfigSO, ItemConfig>(content, ItemsResource);
-        var themeAsset = LoadExisting<ThemeConfigSO, ThemeConfig>(content, ThemesResource);
+        ItemConfigSO itemAsset;
+        ThemeConfigSO themeAsset;
+        try
+        {
+            itemAsset = LoadExisting<ItemConfigSO, ItemConfig>(content, ItemsResource);
+            themeAsset = LoadExisting<ThemeConfigSO, ThemeConfig>(content, ThemesResource);
+        }
+        catch (Exception exception) when (exception is System.Text.Json.JsonException or IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine($"The stored row files under {content.Root} cannot be read ({exception.Message}); nothing was written.");
+            return 1;
+        }
         itemAsset.SheetId = themeAsset.SheetId = options.SheetId ?? itemAsset.SheetId;
         itemAsset.GridId = options.ItemsGridId ?? itemAsset.GridId;
         themeAsset.GridId = options.ThemesGridId ?? themeAsset.GridId;
@@ -72,7 +82,7 @@ internal sealed class TableImporter(TextWriter output, TextWriter errors)
         {
             return GoogleSheetHelper.ConvertTSVTextToList<T>(File.ReadAllText(tablePath));
         }
-        catch (Exception exception) when (exception is FormatException or IOException)
+        catch (Exception exception) when (exception is FormatException or IOException or UnauthorizedAccessException or ArgumentException)
         {
             errors.WriteLine($"{name}: {exception.Message}");
             return null;

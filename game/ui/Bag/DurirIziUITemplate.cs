@@ -31,6 +31,9 @@ public static class DurirIziUITemplate
     public const float TEAR_END_X = 221;
 
     public const float TEAR_TOUCH_HEIGHT = 240;
+
+    /// <summary>The hint's centre above the tear line: low enough that accents stay under the crimped top.</summary>
+    private const float HINT_ABOVE_TEAR_LINE = 122;
     public const float ITEM_SIZE = 440;
 
     /// <summary>How far above the tear line the popped-out item's centre sits.</summary>
@@ -67,7 +70,7 @@ public static class DurirIziUITemplate
         view.ItemHolder = holder;
         view.ItemIMG = item;
         view.FxOpenAll = CreateConfetti(skeleton);
-        view.TearHereTMP = CreateHint(skeleton, tearY + (TEAR_TOUCH_HEIGHT / 2) + 30).SceneObject;
+        view.TearHereTMP = CreateHint(skeleton, tearY + HINT_ABOVE_TEAR_LINE).SceneObject;
         view.Slider = CreateTearSlider(skeleton, scale, tearY);
         view.TearSound = TearSound.Add(root.SceneObject);
         root.SceneObject.SetActive(true);
@@ -99,7 +102,7 @@ public static class DurirIziUITemplate
 
     private static Text CreateHint(SkeletonGraphic skeleton, float y)
     {
-        var hint = UiFactory.CreateText(skeleton, "TearHereTMP", "Tear here!", 56, Color.White).Sized(560, 90).Place(AnchorPreset.Center, 0, y);
+        var hint = UiFactory.CreateText(skeleton, "TearHereTMP", "Tear here!", 52, Color.White).Sized(560, 90).Place(AnchorPreset.Center, 0, y);
         hint.OutlineWidth = 5;
         hint.OutlineColor = Color.FromHex("#7A2E6B");
         hint.AddComponent<LocalizedText>().Key = TEAR_HERE_KEY;

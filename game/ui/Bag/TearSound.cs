@@ -49,7 +49,7 @@ public sealed class TearSound : Component
         {
             return;
         }
-        var clip = Clips[Host.Random.Range(0, Clips.Count)];
+        var clip = Clips.RandomItem();
         if (Source.IsPlaying || _startAt >= 0)
         {
             return;

@@ -10,6 +10,9 @@ public sealed class WishPanelUI : Component
 {
     public const float SIZE = 220f;
 
+    // Wider than the cell, so the longest title ("Điều ước") stays inside the ribbon between its tails.
+    private const float RIBBON_WIDTH = 250f;
+
     public Image Image { get; set; } = null!;
 
     /// <summary>A wish cell with its title under <paramref name="parent"/>.</summary>
@@ -21,7 +24,7 @@ public sealed class WishPanelUI : Component
         var image = UiFactory.CreateImage(cell, "Item", null).Place(AnchorPreset.Center, 0, 6).Sized(SIZE - 56, SIZE - 56);
         image.PreserveAspect = true;
         image.RaycastTarget = false;
-        var ribbon = UiFactory.CreatePanel(cell, "Ribbon", UiSprites.PanelHeader, 200, 64).Place(AnchorPreset.BottomCenter, 0, -30);
+        var ribbon = UiFactory.CreatePanel(cell, "Ribbon", UiSprites.PanelHeader, RIBBON_WIDTH, 64).Place(AnchorPreset.BottomCenter, 0, -30);
         ribbon.RaycastTarget = false;
         UiLabels.CreateTitle(ribbon, "Title", "game_wish", 40, UiLabels.TitleOutline).Stretched(30, 30, 6, 12);
         var panel = cell.AddComponent<WishPanelUI>();

@@ -1,5 +1,5 @@
 // SelectThemeMenuUI (template): the pastel page with the top panel, the title ribbon, the scroll
-// list of card rows and the collection button above the banner area.
+// list of card rows with a native advert row, and the collection button above the banner area.
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -16,7 +16,9 @@ public sealed partial class SelectThemeMenuUI
 
     private const float TITLE_TOP = 196f;
     private const float LIST_TOP = 372f;
-    private const float LIST_BOTTOM = 1584f;
+    // The list ends across the second row's pictures, so at rest no card's name is cut in half and
+    // the half-shown pictures tell that the list goes on.
+    private const float LIST_BOTTOM = 1470f;
     private const float ROW_SPACING = 40f;
     private const float CARD_SPACING = 48f;
     private const float COLLECTION_BUTTON_WIDTH = 600f;
@@ -35,6 +37,7 @@ public sealed partial class SelectThemeMenuUI
         BuildTitle(page);
         view.ScrollList = UiFactory.CreateScrollList(page, "ThemeList", UiSpace.CanvasSize.X, LIST_BOTTOM - LIST_TOP, ROW_SPACING, new Padding(SIDE_MARGIN, SIDE_MARGIN, 12, 48))
             .Place(AnchorPreset.TopCenter, 0, -LIST_TOP);
+        view.NativeAdRow = CreateNativeAdRow(view.ScrollList);
         view.RectContainerPf = CreateRow;
         view.ItemPf = ThemeItemTemplate.Create;
         view.CollectionBTN = BuildCollectionButton(page);
@@ -45,6 +48,14 @@ public sealed partial class SelectThemeMenuUI
         var ribbon = UiFactory.CreatePanel(page, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, -TITLE_TOP);
         ribbon.RaycastTarget = false;
         UiLabels.CreateTitle(ribbon, "TitleText", "theme_title", 60, UiLabels.TitleOutline).Stretched(150, 150, 22, 34);
+    }
+
+    // The native advert row of the list, filled by its own loader; the menu moves it under the first row of cards.
+    private static NativeAds CreateNativeAdRow(ScrollRect list)
+    {
+        var slot = NativeAdSlotTemplate.Create<NativeAds>(list.Content!, "NativeAdRow", UiSpace.CanvasSize.X - (2 * SIDE_MARGIN), false);
+        slot.AddComponent<NativeInList>().itemNativeAds = slot;
+        return slot;
     }
 
     // One row holds two cards side by side; a row with a single card centres it.

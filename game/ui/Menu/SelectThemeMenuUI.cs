@@ -1,6 +1,6 @@
-// SelectThemeMenuUI: the home screen: one card per theme, two per row in a scroll list, the top
-// panel and the collection button. A player who has not torn a first bag sees only the first
-// card, with the pointing hand, and no top panel.
+// SelectThemeMenuUI: the home screen: one card per theme, two per row in a scroll list with a
+// native advert row under the first, the top panel and the collection button. A player who has
+// not torn a first bag sees only the first card, with the pointing hand, no top panel and no advert.
 using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.Gameplay;
@@ -34,6 +34,9 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
     public Func<Component, ThemeItemUI> ItemPf { get; set; } = null!;
 
     public Button CollectionBTN { get; set; } = null!;
+
+    /// <summary>The native advert row of the list, under the first row of cards.</summary>
+    public NativeAds? NativeAdRow { get; set; }
 
     /// <summary>The rows, top first.</summary>
     public IReadOnlyList<RectTransform> Containers => _containerList;
@@ -93,6 +96,7 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
             AddCard(theme, itemIds, _containerList[index / CARDS_PER_ROW]);
             index++;
         }
+        NativeAdRow?.SceneObject.SetSiblingIndex(1);
     }
 
     private void AddCard(EThemeName theme, List<int> itemIds, RectTransform row)
@@ -124,6 +128,7 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
     {
         bool returning = UserData.I!.IsDoneTearDurirIziTutorial;
         TopPanelUI.SceneObject.SetActive(returning);
+        NativeAdRow?.SceneObject.SetActive(returning);
         foreach (var card in _itemDic.Values)
         {
             card.SceneObject.SetActive(returning);

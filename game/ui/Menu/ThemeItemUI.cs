@@ -71,6 +71,8 @@ public sealed class ThemeItemUI : Component
         ChooseBTN.SceneObject.SetActive(owned);
         Choose2BTN.SceneObject.SetActive(owned);
         PriceTMP.Value = model.Price.ToString(CultureInfo.InvariantCulture);
+        // The price row lays the coin and the amount side by side by their widths.
+        PriceTMP.RectTransform.SizeDelta = PriceTMP.RectTransform.SizeDelta with { X = PriceTMP.PreferredWidth + (2 * PriceTMP.OutlineWidth) };
         HandTutorial.SetActive(false);
     }
 

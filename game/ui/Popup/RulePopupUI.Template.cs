@@ -1,6 +1,7 @@
 // RulePopupUI (template): a rounded panel with the four rules of a round, each beside a picture
 // from the kit (bag, wish, pair, coin), the close button and the play button with the hand.
 using Engine.Core;
+using Engine.Resources;
 using Engine.UI;
 using Engine.UI.Layout;
 using Halvex;
@@ -15,6 +16,9 @@ public sealed partial class RulePopupUI
     private const float PLAY_AREA = 130f;
     private const float ICON_SIZE = 150f;
 
+    /// <summary>The friend shown in the wish frame of the wish rule.</summary>
+    private const string WISHED_FRIEND = "Sprites/Items/Theme_2/bunny_strawberry";
+
     private static readonly (string Key, string Icon, float Width, float Height)[] Steps =
     [
         ("rule_step_1", "bag", 120, 150),
@@ -22,6 +26,8 @@ public sealed partial class RulePopupUI
         ("rule_step_3", "pair_marker", ICON_SIZE, 92),
         ("rule_step_4", "coin", 130, 130),
     ];
+
+    private const int WISH_STEP = 1;
 
     /// <summary>Builds the view template of the rules popup.</summary>
     public static void BuildTemplate(SceneObject root)
@@ -32,22 +38,29 @@ public sealed partial class RulePopupUI
         float height = PADDING_TOP + (Steps.Length * STEP_HEIGHT) + ((Steps.Length - 1) * STEP_SPACING) + PLAY_AREA;
         var panel = ShopLayout.CreatePanel(page, "rule_title", height, 20);
         view.RectPopup = panel.RectTransform;
-        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 0, 40);
+        view.BackBTN = ShopLayout.CreateCloseButton(panel);
         var list = UiFactory.CreateRect(panel, "Steps").Stretched(48, 48, PADDING_TOP, PLAY_AREA);
         var layout = list.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = STEP_SPACING;
         layout.ChildControlWidth = true;
         layout.ChildForceExpandWidth = true;
-        foreach (var step in Steps)
+        for (int i = 0; i < Steps.Length; i++)
         {
-            BuildStep(list, step.Key, step.Icon, step.Width, step.Height);
+            var picture = BuildStep(list, Steps[i].Key, Steps[i].Icon, Steps[i].Width, Steps[i].Height);
+            if (i == WISH_STEP)
+            {
+                // The wish frame holds a friend, as on the gameplay screen; empty it reads as a missing picture.
+                var friend = UiFactory.CreateImage(picture, "Friend", new Sprite(WISHED_FRIEND)).Stretched(16, 16, 16, 16);
+                friend.PreserveAspect = true;
+                friend.RaycastTarget = false;
+            }
         }
         // The play button sits astride the panel's bottom edge, so the panel needs no room for it.
         view.PlayBTN = ShopLayout.CreatePrimaryButton(panel, "PlayButton", "rule_play", 460, 150).Place(AnchorPreset.BottomCenter, 0, -75);
         view.HandTutorial = ShopLayout.CreateHand(panel, 170, -(height / 2) - 110);
     }
 
-    private static void BuildStep(RectTransform list, string key, string icon, float width, float height)
+    private static Image BuildStep(RectTransform list, string key, string icon, float width, float height)
     {
         var row = UiFactory.CreatePanel(list, "Step", UiSprites.PanelInner, 0, STEP_HEIGHT);
         row.RaycastTarget = false;
@@ -57,5 +70,6 @@ public sealed partial class RulePopupUI
         picture.RaycastTarget = false;
         var text = ShopLayout.CreateBody(row, "Text", key, 46).Stretched(ICON_SIZE + 60, 36, 16, 16);
         text.Alignment = TextAnchor.MiddleLeft;
+        return picture;
     }
 }

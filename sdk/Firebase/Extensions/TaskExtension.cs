@@ -18,11 +18,7 @@ public static class TaskExtension
 
     public static void ContinueWithOnMainThread<T>(this Task<T> task, Action<Task<T>> continuation)
     {
-        ArgumentNullException.ThrowIfNull(task);
         ArgumentNullException.ThrowIfNull(continuation);
-        var dispatcher = FirebaseApp.RunningHost().Dispatcher;
-        task.ContinueWith(
-            ended => dispatcher.Post(() => continuation(ended)),
-            CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        ((Task)task).ContinueWithOnMainThread(ended => continuation((Task<T>)ended));
     }
 }

@@ -22,6 +22,7 @@ public sealed class FirebaseRemoteConfig
     private Dictionary<string, string>? _fetched;
     private ConfigInfo _info = new(LastFetchStatus.Success, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
     private double _lastSuccessAt = double.NegativeInfinity;
+    private int _inFlight;
 
     private FirebaseRemoteConfig(GameHost host)
     {
@@ -58,7 +59,7 @@ public sealed class FirebaseRemoteConfig
 
     /// <summary>Asks the server for its values unless a successful fetch is younger than
     /// <paramref name="cacheExpiration"/>. The task ends on a worker thread; it fails when the
-    /// fetch fails or is throttled.</summary>
+    /// fetch fails or is throttled. The status reads Pending while any fetch is on its way.</summary>
     public Task FetchAsync(TimeSpan cacheExpiration)
     {
         var answer = new TaskCompletionSource();
@@ -72,6 +73,7 @@ public sealed class FirebaseRemoteConfig
                 return answer.Task;
             }
             _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
+            _inFlight++;
         }
         SdkScheduler.For(_host).After(_options.latency, () => Answer(answer));
         return answer.Task;
@@ -123,6 +125,11 @@ public sealed class FirebaseRemoteConfig
                     _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
                     break;
             }
+            // While another fetch is on its way the last fetch is still pending.
+            if (--_inFlight > 0)
+            {
+                _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
+            }
         }
         switch (_options.Fetch)
         {
@@ -138,6 +145,8 @@ public sealed class FirebaseRemoteConfig
         }
     }
 
-    // Wall-clock instants advance with the host's real-time clock, so a manual clock gives exact times.
-    private DateTime At(double seconds) => _startedAt.AddSeconds(seconds);
+    // Wall-clock instants advance with the host's real-time clock, so a manual clock gives exact
+    // times; a throttle set beyond the calendar ends at its last instant.
+    private DateTime At(double seconds) =>
+        seconds < (DateTime.MaxValue - _startedAt).TotalSeconds ? _startedAt.AddSeconds(seconds) : DateTime.MaxValue;
 }

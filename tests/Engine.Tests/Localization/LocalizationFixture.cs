@@ -34,6 +34,6 @@ public sealed class LocalizationFixture : IDisposable
         Directory.Delete(Root, recursive: true);
     }
 
-    private void Write(string name, string json) =>
+    public void Write(string name, string json) =>
         File.WriteAllText(Path.Combine(Root, "Content", "Localization", name + ".json"), json);
 }

@@ -35,7 +35,7 @@ internal sealed partial class SaveFixture : IDisposable
 
     public RecordOwner<LanguageRecord> Language { get; private set; } = null!;
 
-    public string Folder => Path.Combine(DataDirectory, SaveManager.SAVE_FOLDER_NAME);
+    public string Folder => Path.Combine(DataDirectory, PathUtils.SAVE_FOLDER_NAME);
 
     public string MainPath => Path.Combine(Folder, SaveManager.SAVE_NAME);
 

@@ -30,7 +30,7 @@ internal sealed class BootFixture : IDisposable
 
     public GameHost Host => Headless.Host;
 
-    public string SavePath => Path.Combine(DataDirectory, SaveManager.SAVE_FOLDER_NAME, SaveManager.SAVE_NAME);
+    public string SavePath => Path.Combine(DataDirectory, PathUtils.SAVE_FOLDER_NAME, SaveManager.SAVE_NAME);
 
     public void Boot() => Host.Scenes.LoadScene(Define.SceneName.BOOT);
 

@@ -142,7 +142,7 @@ public sealed class ItemControllerTests : IDisposable
     public void A_theme_with_an_empty_item_list_cannot_be_drawn_from()
     {
         DivavAro.Theme.ThemeManager.I.ThemeItemsDic[DrawScript.Theme].Clear();
-        var error = Assert.Throws<InvalidOperationException>(() => _items.UnlockNewReward());
+        var error = Assert.Throws<IndexOutOfRangeException>(() => _items.UnlockNewReward());
         Assert.Equal("Cannot select a random item from an empty list", error.Message);
     }
 

@@ -107,6 +107,22 @@ public sealed class RemoteFetchTests
     }
 
     [Fact]
+    public void A_check_still_pending_when_the_first_succeeded_starts_a_second_fetch_that_finds_the_first_pending()
+    {
+        using var host = new ServicesHost();
+        WriteOptions(host, """{"firebaseApp":{"latency":1.5},"remoteConfig":{"values":{"native_size":3},"latency":2}}""");
+        var remote = host.Add<RemoteConfigControl>();
+        host.Add<FirebaseManager>();
+
+        host.Headless.RunFor(6);
+
+        Assert.Equal(2, FirebaseApp.DefaultInstance.CheckCount);
+        Assert.Equal(2, host.LogLines.Count(line => line == "Info: Fetching data..."));
+        Assert.Contains("Info: Latest Fetch call still pending.", host.LogLines);
+        Assert.Equal((3, true), (remote.native_size, remote.isDataFetched));
+    }
+
+    [Fact]
     public void A_second_manager_destroys_itself_and_checks_nothing()
     {
         using var host = new ServicesHost();

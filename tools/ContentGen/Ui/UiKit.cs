@@ -40,8 +40,8 @@ internal static class UiKit
             new("Sprites/UI/panel_popup", 256, 256, c => Kit.Panel(c, new SKRect(12, 8, 244, 236), 48f, Kit.PanelFill, Kit.PanelEdge), new Insets(76, 76, 76, 84)),
             new("Sprites/UI/panel_inner", 128, 128, c => Inner(c, new SKRect(4, 4, 124, 124)), Insets.All(40)),
             new("Sprites/UI/panel_header", 520, 150, Header, new Insets(130, 0, 130, 0)),
-            new("Sprites/UI/settings_big", 920, 1240, c => Settings(c, 920, 1240)),
-            new("Sprites/UI/settings_small", 920, 900, c => Settings(c, 920, 900)),
+            new("Sprites/UI/settings_big", 920, 1300, c => Settings(c, 920, 1300)),
+            new("Sprites/UI/settings_small", 920, 960, c => Settings(c, 920, 960)),
             new("Sprites/UI/dim", 8, 8, c => c.Clear(new SKColor(0, 0, 0, 153)), Insets.All(0)),
             new("Sprites/UI/button_ads", 420, 150, c => { Kit.ButtonBody(c, new SKRect(6, 6, 414, 144), 62f, Colors.Hex("#3DCB6E")); Objects.PlayBadge(c, 76f, 70f, 40f); }, new Insets(150, 60, 64, 60)),
             new("Sprites/UI/pill", 240, 96, c => Pill(c), new Insets(48, 0, 48, 0)),
@@ -111,7 +111,8 @@ internal static class UiKit
             Paint.Stroke(c, shine, Colors.WithAlpha(SKColors.White, 0.8f), 9f);
         });
         Paint.Stroke(c, Shapes.RoundRect(r.Left, r.Top, r.Width, r.Height, 56f), Kit.PanelEdge, Kit.Outline);
-        for (var y = 230f; y < h - 120f; y += 170f)
+        // The row slots, with the panel's margin below the last one.
+        for (var y = 230f; y < h - 180f; y += 170f)
         {
             Inner(c, new SKRect(60f, y, w - 60f, y + 130f));
         }

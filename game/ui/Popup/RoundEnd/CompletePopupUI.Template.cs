@@ -1,6 +1,6 @@
 // CompletePopupUI (template): the coin panel above the panel; in the panel the total line, the
 // grid of reward cells, the pulsing advert claim (green, play badge, twice the coins) and the
-// quieter plain claim under it, each with its coin amount.
+// quieter plain claim under it, each with its coin amount; under the panel a native advert slot.
 using Engine.Core;
 using Engine.Localization;
 using Engine.Rendering;
@@ -23,6 +23,9 @@ public sealed partial class CompletePopupUI
     private const float CLAIM_WIDTH = 520f;
     private const float COIN_SIZE = 84f;
 
+    // Clear of the banner strip below and of the tallest panel above.
+    private const float NATIVE_BOTTOM = 160f;
+
     /// <summary>Builds the view template of the completion popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
@@ -42,6 +45,15 @@ public sealed partial class CompletePopupUI
         cells.ForEach(view.AddItem);
         (view.ClaimAdsBTN, view.AdsAmountTMP) = CreateClaim(panel, "ClaimAdsButton", "button_ads", "complete_claim_double", RoundEndLayout.GreenShade, ADS_WIDTH, 150, ADS_BOTTOM);
         (view.ClaimBTN, view.AmountTMP) = CreateClaim(panel, "ClaimButton", "button_blue", "complete_claim", RoundEndLayout.BlueShade, CLAIM_WIDTH, 50, CLAIM_BOTTOM);
+        CreateNativeAdSlot(page);
+    }
+
+    // The native advert under the panel, served by the native request controller.
+    private static void CreateNativeAdSlot(RectTransform page)
+    {
+        var slot = NativeAdSlotTemplate.Create<NativeAds>(page, "NativeAdSlot", RoundEndLayout.PANEL_WIDTH, false)
+            .Place(AnchorPreset.BottomCenter, 0, NATIVE_BOTTOM).Pivoted(0.5f, 0);
+        slot.AddComponent<NativeReception>()._itemNativeAds = slot;
     }
 
     // The label on the left part of the button, the coin and its amount on the right part; the

@@ -16,7 +16,8 @@ public sealed partial class EndRoundPopupUI
     public const string LUCKY_BAG_PATH = "Skeletons/lucky_bag";
 
     private const float PANEL_HEIGHT = 1500f;
-    private const float PANEL_Y = 60f;
+    // Low enough that the title ribbon clears the coin counter of the screen underneath.
+    private const float PANEL_Y = -50f;
     private const float BAG_TOP = 150f;
     private const float BAG_HEIGHT = 440f;
     private const float BAG_TEXT_TOP = 600f;

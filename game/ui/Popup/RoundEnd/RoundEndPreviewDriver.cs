@@ -43,12 +43,12 @@ internal sealed class RoundEndPreviewDriver : BootPreviewDriver
             case "endround2":
             case "endround3":
                 DrawRound(Stage[^1] - '0');
-                Open(Define.UIName.END_ROUND_POPUP, RewardMaps.WishFirst(items.RoundRewards, items.CurWishId));
+                Open(Define.UIName.END_ROUND_POPUP, items.RoundRewards.MoveKeyToFirst(items.CurWishId));
                 break;
             case "complete":
             case "coins":
                 DrawRound(0);
-                Open(Define.UIName.COMPLETE_POPUP, RewardMaps.WishFirst(items.TotalRewards, items.CurWishId));
+                Open(Define.UIName.COMPLETE_POPUP, items.TotalRewards.MoveKeyToFirst(items.CurWishId));
                 if (Stage == "coins")
                 {
                     yield return new WaitForSeconds(CLAIM_AFTER);

@@ -36,7 +36,7 @@ public sealed partial class BuyTurnPopupUI
         float height = PADDING_TOP + (Offers.Count * ROW_HEIGHT) + ((Offers.Count - 1) * ROW_SPACING) + PADDING_BOTTOM;
         var panel = ShopLayout.CreatePanel(page, "shop_turn_title", height, 40);
         view.PopupRect = panel.RectTransform;
-        view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 0, 40);
+        view.BackBTN = ShopLayout.CreateCloseButton(panel);
         ShopLayout.CreateBody(panel, "TurnsLeft", "shop_turn_left", 52).Place(AnchorPreset.TopCenter, 0, -122).Sized(ShopLayout.PANEL_WIDTH - 160, 80);
         var list = UiFactory.CreateRect(panel, "Offers").Stretched(48, 48, PADDING_TOP, PADDING_BOTTOM);
         var layout = list.AddComponent<VerticalLayoutGroup>();

@@ -34,6 +34,10 @@ public static class ShopLayout
     public static Button CreateBackButton(Image panel) =>
         UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, 0, 40);
 
+    /// <summary>The round close button at the panel's top-right corner, clear of the title ribbon.</summary>
+    public static Button CreateCloseButton(Image panel) =>
+        UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 40, 40);
+
     /// <summary>The primary action: a yellow button with a translated label.</summary>
     public static Button CreatePrimaryButton(Component parent, string name, string key, float width, float height = BUTTON_HEIGHT)
     {

@@ -16,7 +16,8 @@ public sealed partial class OpenAllTutorialUI
     private const float BUTTON_HEIGHT = 200f;
     private const float BUTTON_RIGHT = 48f;
     private const float BUTTON_BOTTOM = 242f;
-    private const float HINT_WIDTH = 600f;
+    private const float HINT_WIDTH = 760f;
+    private const float HINT_HEIGHT = 200f;
 
     private static readonly Color YellowShade = Color.FromHex("#B4561E");
 
@@ -34,9 +35,10 @@ public sealed partial class OpenAllTutorialUI
         var turns = GameplayBadge.Create(button, "TurnBadge", 130, 90, 56);
         RectTransformFluent.RectOf(turns).ParentRect!.Place(AnchorPreset.TopRight, 30, 34);
         view.OpenAllTurnTMP = turns;
-        // The hint stands beside the button, over the dimmed box, where the eye goes with the hand.
+        // The hint stands above the button, over the dimmed bag, so the box and its title stay in sight.
         var hint = UiLabels.CreateTitle(page, "Hint", HINT_KEY, 76, UiLabels.TitleOutline)
-            .Place(AnchorPreset.BottomLeft, BUTTON_RIGHT, BUTTON_BOTTOM - 80).Sized(HINT_WIDTH, 360);
+            .Place(AnchorPreset.BottomRight, -BUTTON_RIGHT, BUTTON_BOTTOM + BUTTON_HEIGHT + 20).Sized(HINT_WIDTH, HINT_HEIGHT).Pivoted(1, 0);
+        hint.Alignment = TextAnchor.LowerRight;
         hint.Wrap = true;
         hint.RaycastTarget = false;
         var hand = UiFactory.CreateImage(page, "Hand", UiSprites.Hand)

@@ -14,6 +14,14 @@ public sealed class ReviewClientTests
     [InlineData("""{"review":{"failRequest":true}}""", DefaultPage)]
     [InlineData("""{"review":{"failLaunch":true}}""", DefaultPage)]
     [InlineData("""{"review":{"failRequest":true},"store":{"packageName":"org.example.bags","appPageAddress":"https://store.example/app?id={0}"}}""", "https://store.example/app?id=org.example.bags")]
+    [InlineData("""{"review":{"failRequest":true},"store":{"appPageAddress":"market://details?id={0"}}""", DefaultPage)]
+    [InlineData("""{"review":{"failRequest":true},"store":{"appPageAddress":"market://details?id={1}"}}""", DefaultPage)]
+    [InlineData("""{"review":{"failRequest":true},"store":{"appPageAddress":null}}""", DefaultPage)]
+    [InlineData("""{"review":{"failRequest":true},"store":{"webListingAddress":"{"}}""", DefaultPage)]
+    [InlineData("""{"review":{"failRequest":true},"store":{"packageName":null}}""", DefaultPage)]
+    [InlineData("""{"review":{"failRequest":true},"store":{"appPageAddress":"/usr/bin/xterm"}}""", DefaultPage)]
+    [InlineData("""{"review":{"failRequest":true},"store":{"appPageAddress":"file:///etc/passwd?{0}"}}""", DefaultPage)]
+    [InlineData("""{"review":{"failRequest":true},"store":7}""", DefaultPage)]
     public void A_failed_step_opens_the_store_page_without_a_sheet(string options, string page)
     {
         using var fixture = new PopupFixture(storeOptions: options);

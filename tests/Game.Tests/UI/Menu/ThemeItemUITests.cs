@@ -52,6 +52,24 @@ public sealed class ThemeItemUITests
         Assert.True(MenuFixture.UI.IsSpecificViewShown(Define.UIName.BUY_BLIND_BAG_POPUP, out _));
     }
 
+    [Theory]
+    [InlineData(300)]
+    [InlineData(1500)]
+    [InlineData(25000)]
+    public void The_price_stands_clear_of_its_coin(int price)
+    {
+        using var fixture = new MenuFixture(MenuFixture.FiveThemes);
+        fixture.LoadReturningPlayer(0);
+        var card = fixture.OpenMenu().Items[EThemeName.Theme_3];
+
+        card.SetData(new ThemeItemUI.ItemModel { Type = EThemeUnlockType.Buy, Price = price });
+        fixture.Headless.Step();
+
+        var coin = card.PriceTMP.RectTransform.ParentRect!.SceneObject.Children[0].GetComponent<Engine.UI.RectTransform>()!;
+        Assert.True(Edge(coin, right: true) <= Edge(card.PriceTMP.RectTransform, right: false), $"the price {price} overlaps its coin");
+        Assert.True(card.PriceTMP.RectTransform.SizeDelta.X >= card.PriceTMP.PreferredWidth);
+    }
+
     [Fact]
     public void A_hidden_card_ignores_its_buttons()
     {
@@ -63,5 +81,12 @@ public sealed class ThemeItemUITests
         card.BuyBTN.OnClick.Invoke();
 
         Assert.Equal(5000, fixture.User.Coin);
+    }
+
+    private static float Edge(Engine.UI.RectTransform rect, bool right)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return right ? corners[2].X : corners[0].X;
     }
 }

@@ -14,8 +14,8 @@ public sealed class SettingsPopupUITests
     private const string Vietnamese = GameLocalization.LanguageKey.Vietnamese;
 
     [Theory]
-    [InlineData(SettingsPopupUI.EType.Small, false, "Sprites/UI/settings_small", 900)]
-    [InlineData(SettingsPopupUI.EType.Big, true, "Sprites/UI/settings_big", 1240)]
+    [InlineData(SettingsPopupUI.EType.Small, false, "Sprites/UI/settings_small", 960)]
+    [InlineData(SettingsPopupUI.EType.Big, true, "Sprites/UI/settings_big", 1300)]
     public void The_form_sets_the_board_and_the_home_button(SettingsPopupUI.EType type, bool home, string board, float height)
     {
         using var fixture = new PopupFixture();
@@ -26,6 +26,16 @@ public sealed class SettingsPopupUITests
         Assert.Equal(home, popup.HomeBTN.SceneObject.ActiveInHierarchy);
         Assert.Equal(board, popup.PopupImage.Sprite!.Path);
         Assert.Equal(height, popup.PopupRect.Size.Y);
+        // The last row shown (language, or home in the large form) keeps a margin above the board's edge.
+        var lastRow = home ? popup.HomeGroup : RectTransformFluent.RectOf(popup.NextLanguageBTN).ParentRect!;
+        Assert.True(Bottom(lastRow) - Bottom(popup.PopupRect) >= 50, "the last row sits on the board's edge");
+    }
+
+    private static float Bottom(RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return corners[0].Y;
     }
 
     [Theory]

@@ -53,6 +53,20 @@ public sealed class FirebaseRemoteConfigTests
     }
 
     [Fact]
+    public void A_throttle_beyond_the_calendar_still_ends_the_fetch()
+    {
+        using var temp = new TempHost();
+        temp.WriteOptions("""{"remoteConfig":{"fetch":"Throttled","throttleSeconds":1e30}}""");
+        var remote = FirebaseRemoteConfig.DefaultInstance;
+
+        var fetch = remote.FetchAsync(TimeSpan.Zero);
+        temp.Headless.RunFor(0.6);
+
+        Assert.True(fetch.IsFaulted);
+        Assert.Equal(DateTime.MaxValue, remote.Info.ThrottledEndTime);
+    }
+
+    [Fact]
     public void A_fetch_within_the_cache_expiry_does_not_ask_the_server()
     {
         using var temp = new TempHost();
