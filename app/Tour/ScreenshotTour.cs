@@ -26,6 +26,7 @@ public static class ScreenshotTour
         var stages = TourStage.All();
         var pictures = new string?[stages.Count];
         int parallel = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+        var watch = Stopwatch.StartNew();
         try
         {
             Parallel.For(0, stages.Count, new ParallelOptions { MaxDegreeOfParallelism = parallel }, i =>
@@ -41,7 +42,7 @@ public static class ScreenshotTour
         string sheet = Path.Combine(folder, CONTACT_SHEET);
         ContactSheet.Write([.. stages.Select((stage, i) => (stage.Name, pictures[i]))], sheet, COLUMNS, TILE_WIDTH, TILE_HEIGHT);
         int failed = pictures.Count(static picture => picture is null);
-        Console.WriteLine($"Tour: {stages.Count - failed} of {stages.Count} stages captured in {folder}; contact sheet {sheet}.");
+        Console.WriteLine($"Tour: {stages.Count - failed} of {stages.Count} stages captured in {folder} in {watch.Elapsed.TotalMinutes:0.0} min; contact sheet {sheet}.");
         return failed == 0 ? 0 : 1;
     }
 

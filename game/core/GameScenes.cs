@@ -106,6 +106,7 @@ public static class GameScenes
         var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
         ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
         new SceneObject(nameof(GameController)).AddComponent<GameController>();
+        new SceneObject(nameof(MRECCollapManager)).AddComponent<MRECCollapManager>();
         new SceneObject(nameof(NativeRequestController)).AddComponent<NativeRequestController>();
     }
 

@@ -1,22 +1,33 @@
-// MRECCollapManager: the switch for the in-screen advert area under the play screens. Popups
-// hide the area while they are open; the two timers and the close button are ready for
-// collapsible-banner behaviour.
+// MRECCollapManager: the switch for the in-screen advert area under the play screens: a
+// collapsible banner that takes the bottom strip over from the banner for a while. Popups hide
+// the area while they are open and ask for it again when they close; it then opens tall at most
+// once per "collap_capping" seconds (not at all with "collap_on_off" 0), collapses after
+// "time_show_collap" seconds or at its collapse button, and hands the strip back to the banner
+// "time_reload_collap" seconds later.
 using System.Collections;
 using Engine.Core;
 using Engine.Tasks;
 using Engine.UI.Widgets;
 using Halvex;
+using Sdk.AppLovin;
+using Sdk.GoogleMobileAds;
 
 namespace DivavAro;
 
 public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
 {
+    public const int DEFAULT_COLLAP_CAPPING = 25;
+
     private SceneObject? _mrecView;
     private Button? _btnClose;
     private TaskHandle _showCollapTimer;
     private TaskHandle _reloadCollapTimer;
+    private BannerView? _collapsible;
+    private double _lastShownAt = double.NegativeInfinity;
+    private bool _bannerHidden;
+    private bool _collapsed;
 
-    /// <summary>The on-screen area reserved for the advert (set on the template).</summary>
+    /// <summary>The on-screen area of the advert: the collapsible banner once it has loaded.</summary>
     public SceneObject? MrecView
     {
         get => _mrecView;
@@ -30,50 +41,113 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
         set => _btnClose = value;
     }
 
+    /// <summary>The collapsible banner asked for last, until it hands the strip back.</summary>
+    public BannerView? Collapsible => _collapsible;
+
     internal TaskHandle ShowCollapTimer => _showCollapTimer;
 
     internal TaskHandle ReloadCollapTimer => _reloadCollapTimer;
 
-    /// <summary>Hides the area and stops both timers.</summary>
+    /// <summary>Hides the area and stops both timers; the strip goes back to the banner.</summary>
     public void HideAndStopCollap()
     {
         _mrecView?.SetActive(false);
         _reloadCollapTimer.Stop();
         _showCollapTimer.Stop();
+        EndCollap();
     }
 
-    /// <summary>Called when a popup closes; the area stays as it is.</summary>
+    /// <summary>Called when a popup closes: asks for a collapsible banner unless switched off
+    /// remotely, one was shown less than the capping ago, or adverts are off.</summary>
     public void ShowCollap()
     {
+        var remote = RemoteConfigControl.instance;
+        double now = Host.Time.UnscaledTotalTime;
+        if (AdsManager.instance is not { isDebug: false }
+            || (remote?.collap_on_off ?? 1) == 0
+            || now - _lastShownAt < (remote?.collap_capping ?? DEFAULT_COLLAP_CAPPING))
+        {
+            return;
+        }
+        _lastShownAt = now;
+        EndCollap();
+        _collapsed = false;
+        string unit = remote?.collap_key is { Length: > 0 } key ? key : AdUnitSettings.Read(Host).collapsibleBanner;
+        var banner = new BannerView(unit, AdSize.Banner, AdPosition.Bottom);
+        banner.OnBannerAdLoaded += () => Host.Dispatcher.Post(() => OnCollapLoaded(banner));
+        var request = new AdRequest();
+        request.Extras[AdRequest.COLLAPSIBLE_EXTRA] = "bottom";
+        _collapsible = banner;
+        banner.LoadAd(request);
     }
 
     public void HideCollap()
     {
     }
 
-    /// <summary>Restarts the show timer: "time_show_collap" seconds of game time.</summary>
+    /// <summary>Restarts the show timer: "time_show_collap" seconds of game time, then the banner collapses.</summary>
     public void SetHideCollapByTime()
     {
         _showCollapTimer.Stop();
-        _showCollapTimer = StartTask(Wait(RemoteConfigControl.instance?.time_show_collap ?? RemoteConfigControl.DefaultTimeShowCollap));
+        _showCollapTimer = StartTask(Wait(RemoteConfigControl.instance?.time_show_collap ?? RemoteConfigControl.DefaultTimeShowCollap, Collapse));
     }
 
-    /// <summary>Restarts the reload timer: "time_reload_collap" seconds of game time.</summary>
+    /// <summary>Restarts the reload timer: "time_reload_collap" seconds of game time, then the banner's strip is handed back.</summary>
     public void SetReloadCollapByTime()
     {
         _reloadCollapTimer.Stop();
-        _reloadCollapTimer = StartTask(Wait(RemoteConfigControl.instance?.time_reload_collap ?? RemoteConfigControl.DefaultTimeReloadCollap));
+        _reloadCollapTimer = StartTask(Wait(RemoteConfigControl.instance?.time_reload_collap ?? RemoteConfigControl.DefaultTimeReloadCollap, EndCollap));
     }
 
-    // The close button is wired but carries no behaviour yet: what the area shows is still open.
+    // The close button is wired but carries no behaviour: the banner brings its own collapse button.
     protected override void Start() => _btnClose?.OnClick.AddListener(OnCloseClicked);
 
     private void OnCloseClicked()
     {
     }
 
-    private static IEnumerator Wait(float seconds)
+    private void OnCollapLoaded(BannerView banner)
+    {
+        if (!ReferenceEquals(banner, _collapsible) || banner.View is null)
+        {
+            return;
+        }
+        _mrecView = banner.View.SceneObject;
+        if (!_bannerHidden && AdsManager.instance is { } ads)
+        {
+            ads.HideBanner();
+            _bannerHidden = true;
+        }
+        banner.View.CollapseButton.OnClick.AddListener(Collapse);
+        SetHideCollapByTime();
+    }
+
+    private void Collapse()
+    {
+        if (_collapsible is not { } banner || _collapsed)
+        {
+            return;
+        }
+        _collapsed = true;
+        _showCollapTimer.Stop();
+        banner.Collapse();
+        SetReloadCollapByTime();
+    }
+
+    private void EndCollap()
+    {
+        _collapsible?.Destroy();
+        _collapsible = null;
+        if (_bannerHidden)
+        {
+            _bannerHidden = false;
+            AdsManager.instance?.ShowBanner(AdViewPosition.BottomCenter);
+        }
+    }
+
+    private static IEnumerator Wait(float seconds, Action then)
     {
         yield return new WaitForSeconds(seconds);
+        then();
     }
 }

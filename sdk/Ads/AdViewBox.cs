@@ -17,6 +17,8 @@ public sealed class AdViewBox : Component
     private Image _strip = null!;
     private Image _box = null!;
     private float? _stripWidthDp;
+    private Button _collapse = null!;
+    private Action? _onCollapse;
     private Image _icon = null!;
     private Text _initial = null!;
     private Text _advertiser = null!;
@@ -126,6 +128,17 @@ public sealed class AdViewBox : Component
         rect.AnchoredPosition = new Vector2(xDp * AdScreen.Density, -yDp * AdScreen.Density);
     }
 
+    /// <summary>Shows a collapse button on the advert's top edge that calls <paramref name="onCollapse"/>;
+    /// null takes it away.</summary>
+    public void SetCollapseButton(Action? onCollapse)
+    {
+        _onCollapse = onCollapse;
+        _collapse.SceneObject.SetActive(onCollapse is not null);
+    }
+
+    /// <summary>The collapse button, when the advert has one.</summary>
+    public Button CollapseButton => _collapse;
+
     /// <summary>Presses the advert: the advertiser's page opens and the player is away meanwhile.</summary>
     public void Click()
     {
@@ -159,5 +172,9 @@ public sealed class AdViewBox : Component
         var badge = UiFactory.CreateImage(_box, "Badge", ShapeSprites.RoundedRect("testad_box_badge", 32, 32, 6, Color.FromHex("#FBBC04"), Color.FromHex("#FBBC04")))
             .Place(AnchorPreset.TopLeft, 0, 0).Pivoted(0, 1).Sized(120, 36);
         UiFactory.CreateText(badge, "Label", "Test Ad", 24, Color.FromHex("#202124")).Stretched();
+        var collapseShape = ShapeSprites.Circle("testad_collapse", 64, Color.FromHex("#3C4043"), 3, Color.White);
+        _collapse = UiFactory.CreateButton(_strip, "Collapse", collapseShape, "v", () => _onCollapse?.Invoke(), 80, 80)
+            .Place(AnchorPreset.TopRight, -20, 40);
+        _collapse.SceneObject.SetActive(false);
     }
 }

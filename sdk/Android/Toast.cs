@@ -1,10 +1,32 @@
-// Toast: the desktop stand-in of the phone's short pop-up message; the text goes to the log.
+// Toast: the desktop stand-in of the phone's short pop-up message: a dark pill of text above the
+// bottom strip of the window for two seconds, one message after another as the phone shows them,
+// and a line in the log. Safe from any thread (the window is touched on the main thread).
+using Engine;
 using Engine.Logging;
 
 namespace Sdk.Android;
 
 public static class Toast
 {
-    /// <summary>Shows <paramref name="message"/> briefly (on the desktop: one log line).</summary>
-    public static void ShowShort(string message) => Log.Info("Toast: " + message);
+    /// <summary>Real seconds a short message stays up.</summary>
+    public const float SHORT_SECONDS = 2f;
+
+    /// <summary>Shows <paramref name="message"/> briefly.</summary>
+    public static void ShowShort(string message)
+    {
+        ArgumentNullException.ThrowIfNull(message);
+        Log.Info("Toast: " + message);
+        if (GameHost.Current is not { } host)
+        {
+            return;
+        }
+        if (host.Dispatcher.IsMainThread)
+        {
+            ToastView.Enqueue(message, SHORT_SECONDS);
+        }
+        else
+        {
+            host.Dispatcher.Post(() => ToastView.Enqueue(message, SHORT_SECONDS));
+        }
+    }
 }

@@ -25,6 +25,20 @@ public sealed class WindowSmokeTests
     }
 
     [SkippableFact]
+    public void A_preview_stage_is_shot_once_its_screen_has_settled()
+    {
+        Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
+        string folder = AppProcess.NewTempFolder();
+        string screenshot = Path.Combine(folder, "stage.png");
+
+        var (exitCode, output) = AppProcess.Run("--scene", "popups", "--stage", "bags", "--language", "vi", "--screenshot", screenshot, "--data-dir", folder, "--window", "270x480");
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("Stage 'bags' captured", output, StringComparison.Ordinal);
+        Assert.True(DistinctColours(screenshot) > 16, "The screenshot is nearly blank.");
+    }
+
+    [SkippableFact]
     public void A_window_destroyed_from_outside_quits_through_the_quit_save_without_an_x_error()
     {
         Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window test.");

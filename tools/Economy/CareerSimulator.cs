@@ -1,9 +1,11 @@
 // CareerSimulator: a scripted player from its first start: it plays game after game, buys the next
 // coin-priced theme as soon as its coins cover it and moves on to it, unlocks the advert themes
 // when it watches adverts, and notes when it could first afford each paid theme and when it
-// completed each theme. A career ends when every goal it can reach is reached.
+// completed each theme; one that watches adverts also takes the turn shop's advert offer whenever
+// its open-all turns run out. A career ends when every goal it can reach is reached.
 using DivavAro.Config;
 using DivavAro.Theme;
+using DivavAro.UI;
 using static DivavAro.UI.BuyDurirIziItemUI;
 
 namespace DivavAro.Tools.Economy;
@@ -62,6 +64,10 @@ internal sealed class CareerSimulator
                     unlockOrder.Add(theme.Theme);
                 }
             }
+            if (player.WatchesAdverts && user.OpenAllTurnLeft <= 0)
+            {
+                seconds += BuyTurnsWithAdvert();
+            }
             var playing = ChooseTheme(unlockOrder);
             seconds += _games.Play(player, playing, ChoosePack(player)).Seconds;
             games++;
@@ -81,6 +87,15 @@ internal sealed class CareerSimulator
             .Where(t => player.WatchesAdverts || t.UnlockType != EThemeUnlockType.Ads)
             .Select(static t => CompleteGoal(t.Theme)));
         return goals;
+    }
+
+    // The turn shop's advert offer, opened from the gameplay screen's open-all button.
+    private double BuyTurnsWithAdvert()
+    {
+        var offer = BuyTurnPopupUI.Offers.First(static o => o.Type == BuyTurnItemUI.EType.Ads);
+        _world.User.OpenAllTurnLeft += offer.Turn;
+        var timings = _games.Timings;
+        return timings.TapSeconds + timings.AdvertSeconds + timings.TapSeconds;
     }
 
     // The newest theme it owns that is not complete; the first theme once all it owns are complete.

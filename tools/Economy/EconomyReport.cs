@@ -112,7 +112,7 @@ internal sealed class EconomyReport
     private void WriteCareers(StringBuilder text)
     {
         text.AppendLine("## Careers, from a new player").AppendLine();
-        text.AppendLine("A new player buys the next paid theme as soon as its coins cover it and plays the newest theme it has not completed. Games played and minutes of play before each goal: median (10th–90th percentile); \"never\" when no career reached it.").AppendLine();
+        text.AppendLine("A new player buys the next paid theme as soon as its coins cover it and plays the newest theme it has not completed; one that watches adverts watches one for open-all turns whenever it has none. Games played and minutes of play before each goal: median (10th–90th percentile); \"never\" when no career reached it.").AppendLine();
         var goals = new CareerSimulator(_world, _games).Goals(ScriptedPlayer.All[^1]);
         text.Append("| goal |");
         foreach (var player in ScriptedPlayer.All)

@@ -16,7 +16,7 @@ internal enum WishChoice
 
 /// <param name="Name">How the report names it.</param>
 /// <param name="Pack">The pack it takes; a coin pack only while the coins cover it, else the free one.</param>
-/// <param name="WatchesAdverts">Watches rewarded adverts: the advert themes and the doubled claim.</param>
+/// <param name="WatchesAdverts">Watches rewarded adverts: the advert themes, the doubled claim and open-all turns.</param>
 /// <param name="Wish">How it picks its wish.</param>
 internal sealed record ScriptedPlayer(string Name, EButtonType Pack, bool WatchesAdverts, WishChoice Wish)
 {

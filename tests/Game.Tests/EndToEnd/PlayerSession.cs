@@ -35,6 +35,10 @@ internal sealed class PlayerSession : IDisposable
 
     public HeadlessHost Headless => _boot.Headless;
 
+    public string DataDirectory => _boot.DataDirectory;
+
+    public string SavePath => _boot.SavePath;
+
     public static UIManager UI => UIManager.I!;
 
     public static UserData User => UserData.I!;
@@ -98,7 +102,8 @@ internal sealed class PlayerSession : IDisposable
     {
         // A control that grows in takes the press once it has its full size.
         var rect = Engine.UI.RectTransformFluent.RectOf(target);
-        Headless.RunUntil(() => target.SceneObject.ActiveInHierarchy && UI.CanInteract && rect.LocalScale.X >= 0.95f, ScreenTimeout);
+        // A full-screen advert covers the screen until it is closed.
+        Headless.RunUntil(() => target.SceneObject.ActiveInHierarchy && UI.CanInteract && rect.LocalScale.X >= 0.95f && !AdvertViewer.AdvertOnScreen, ScreenTimeout);
         Headless.RunFor(0.4);
         PointerInput.Click(Headless, target);
     }

@@ -101,6 +101,50 @@ public sealed class MRECCollapManagerTests
         Assert.True(manager.ReloadCollapTimer.IsRunning);
     }
 
+    [Theory]
+    [InlineData(1, 25, false, true)]     // adverts on: the banner opens tall
+    [InlineData(0, 25, false, false)]    // switched off remotely
+    [InlineData(1, 25, true, false)]     // asked again within the capping
+    [InlineData(1, 0, true, true)]       // no capping
+    public void A_closing_popup_brings_a_collapsible_banner_unless_switched_off_or_capped(int onOff, int capping, bool askedBefore, bool shown)
+    {
+        using var world = new Adverts.AdvertsHost(Adverts.AdvertsHost.Healthy + ",\"collapsibleBanner\":{\"fillRate\":1,\"loadLatencyMin\":0.2,\"loadLatencyMax\":0.2}");
+        world.Services.Add<RemoteConfigControl>(r => (r.collap_on_off, r.collap_capping) = (onOff, capping));
+        var manager = world.Services.Add<MRECCollapManager>();
+        if (askedBefore)
+        {
+            manager.ShowCollap();
+            world.RunFor(1);
+            manager.HideAndStopCollap();
+        }
+
+        manager.ShowCollap();
+        world.RunFor(1);
+
+        Assert.Equal(shown, manager.Collapsible?.View is { IsVisible: true, Strip.Size.Y: > 600 });
+    }
+
+    [Fact]
+    public void The_collapsible_banner_collapses_after_its_show_time_and_hands_the_strip_back_after_its_reload_time()
+    {
+        using var world = new Adverts.AdvertsHost(Adverts.AdvertsHost.Healthy + ",\"collapsibleBanner\":{\"fillRate\":1,\"loadLatencyMin\":0.2,\"loadLatencyMax\":0.2}");
+        world.Services.Add<RemoteConfigControl>(r => (r.time_show_collap, r.time_reload_collap) = (5, 15));
+        var manager = world.Services.Add<MRECCollapManager>();
+        world.RunFor(3);
+
+        manager.ShowCollap();
+        world.RunFor(1);
+        var banner = manager.Collapsible!;
+        Assert.True(banner.IsExpanded);
+        world.RunFor(5);
+        Assert.False(banner.IsExpanded);
+        Assert.True(banner.View!.IsVisible);
+        world.RunFor(15);
+
+        Assert.Null(manager.Collapsible);
+        Assert.Contains("Info: Banner requested at BottomCenter", world.Services.LogLines);
+    }
+
     private static MRECCollapManager AddManager(ServicesHost host, out SceneObject view)
     {
         var areaView = new SceneObject("MrecView");

@@ -85,7 +85,18 @@ public sealed class GameWorld : IDisposable
         VibrationManager.Create(parent);
     }
 
-    public static AdsManager PlaceAds() => new SceneObject(nameof(AdsManager)).AddComponent<AdsManager>();
+    /// <summary>Places the game ads manager. With <paramref name="developmentSwitch"/> (the fixtures'
+    /// choice unless a test plays with the stand-in advert networks) every advert request completes
+    /// at once; without it the stand-ins serve adverts on the manual clock.</summary>
+    public static AdsManager PlaceAds(bool developmentSwitch = true)
+    {
+        var sceneObject = new SceneObject(nameof(AdsManager));
+        sceneObject.SetActive(false);
+        var ads = sceneObject.AddComponent<AdsManager>();
+        ads.isDebug = developmentSwitch;
+        sceneObject.SetActive(true);
+        return ads;
+    }
 
     /// <summary>Places the UI manager on a canvas with the game's view templates; stand-ins answer
     /// those of <paramref name="standInPaths"/> that have no template in this tree.</summary>

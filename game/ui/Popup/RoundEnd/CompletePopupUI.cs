@@ -138,6 +138,8 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
         {
             if (opening == _opening)
             {
+                // Either claim brings the in-screen advert area back.
+                MRECCollapManager.I?.ShowCollap();
                 PayOut(amount, ClaimAdsBTN);
             }
         }, "");

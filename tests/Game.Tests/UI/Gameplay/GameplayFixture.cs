@@ -33,7 +33,9 @@ public sealed class GameplayFixture : IDisposable
 
     private readonly GameWorld _world = new();
 
-    public GameplayFixture(bool tearDone = true, bool openAllDone = true, int turns = 3)
+    /// <summary>A round ready to play; the advert switch stays on (adverts complete at once) unless a
+    /// test plays with the stand-in networks.</summary>
+    public GameplayFixture(bool tearDone = true, bool openAllDone = true, int turns = 3, bool adsDevelopmentSwitch = true)
     {
         _world.PlaceTables(
             Items.Select(item => new ItemConfig
@@ -48,7 +50,7 @@ public sealed class GameplayFixture : IDisposable
         User.IsDoneOpenAllTutorial = openAllDone;
         User.OpenAllTurnLeft = turns;
         ThemeManager.I.Init();
-        GameWorld.PlaceAds();
+        GameWorld.PlaceAds(adsDevelopmentSwitch);
         GameWorld.PlaceSoundAndVibration(null);
         _world.PlaceUI(StandInPaths);
         UIManager.OnOpenedView += RecordOpened;

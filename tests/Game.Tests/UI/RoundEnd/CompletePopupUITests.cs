@@ -147,6 +147,33 @@ public sealed class CompletePopupUITests
         Assert.Equal(line, popup.TotalRewardLocalize.GetComponent<Engine.UI.Text>()!.Value);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Either_claim_brings_the_collapsible_banner_back(bool advert)
+    {
+        using var game = new GameplayFixture(adsDevelopmentSwitch: false);
+        var options = Sdk.AppLovin.MaxSdkState.Current.Network.Options;
+        (options.rewarded.fillRate, options.rewarded.displayFailureRate, options.rewarded.duration) = (1, 0, 1);
+        Sdk.GoogleMobileAds.GoogleMobileAdsState.Current.Network.Options.collapsibleBanner.fillRate = 1;
+        var collap = new Engine.Core.SceneObject(nameof(DivavAro.MRECCollapManager)).AddComponent<DivavAro.MRECCollapManager>();
+        game.Headless.RunUntil(() => Sdk.AppLovin.MaxSdk.IsRewardedAdReady(AdsManager.instance!.RewardedAdUnitId), 20);
+        var popup = Open(game, "2,2,2,1");
+        Assert.Null(collap.Collapsible);
+
+        PointerInput.Click(game.Headless, advert ? popup.ClaimAdsBTN : popup.ClaimBTN);
+        if (advert)
+        {
+            var video = game.Headless.Host.Scenes.FindObjectOfType<Sdk.Ads.FullScreenAdView>()!;
+            game.Headless.RunFor(1.1);
+            video.Close();
+        }
+        game.Headless.RunFor(2);
+
+        Assert.NotNull(collap.Collapsible);
+        Assert.True(collap.Collapsible!.View is { IsVisible: true });
+    }
+
     private static CompletePopupUI Open(GameplayFixture game, string counts, bool wait = true)
     {
         var rewards = Counts(counts);
