@@ -16,7 +16,8 @@ public sealed class NativeAdsAdLoader : NativeLoader
 
     protected override bool RetryOnGameTime => true;
 
-    protected override void Start() => idNative = AdUnitSettings.Read(Host).native;
+    // Set on waking, so a request made as soon as its screen opens already has its ad unit.
+    protected override void Awake() => idNative = AdUnitSettings.Read(Host).native;
 
     /// <summary>No effect.</summary>
     public void SetCanShowAOA(bool value)

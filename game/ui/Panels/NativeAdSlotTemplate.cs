@@ -16,7 +16,7 @@ public static class NativeAdSlotTemplate
     public const float IMAGE_HEIGHT = 300f;
 
     private const float PADDING = 24f;
-    private const float ICON_SIZE = 180f;
+    private const float ICON_SIZE = 164f;
     private const float CTA_WIDTH = 230f;
     private const float CTA_HEIGHT = 96f;
     private const float CHOICES_SIZE = 40f;
@@ -41,7 +41,7 @@ public static class NativeAdSlotTemplate
                 .Pivoted(0.5f, 1).Sized(width - (2 * PADDING), IMAGE_HEIGHT - PADDING);
             slot.bigBanner.PreserveAspect = true;
         }
-        slot.bigIcon = UiFactory.CreateImage(card, "BigIcon", null).Place(AnchorPreset.BottomLeft, PADDING, (ROW_HEIGHT - ICON_SIZE) / 2)
+        slot.bigIcon = UiFactory.CreateImage(card, "BigIcon", null).Place(AnchorPreset.BottomLeft, PADDING, PADDING)
             .Pivoted(0, 0).Sized(ICON_SIZE, ICON_SIZE);
         float textLeft = PADDING + ICON_SIZE + PADDING;
         float textWidth = width - textLeft - CTA_WIDTH - (2 * PADDING);
@@ -79,7 +79,7 @@ public static class NativeAdSlotTemplate
     private static void Badge(Component card)
     {
         var badge = UiFactory.CreateImage(card, "AdBadge", Rounded("native_badge", BadgeYellow, 12, null)).Place(AnchorPreset.TopLeft, 8, -8)
-            .Pivoted(0, 1).Sized(96, 38);
+            .Pivoted(0, 1).Sized(150, 40);
         badge.Type = ImageType.Sliced;
         badge.RaycastTarget = false;
         var label = UiFactory.CreateText(badge, "Label", "", 26, Color.FromHex("#202124")).Stretched(8, 8, 2, 2);

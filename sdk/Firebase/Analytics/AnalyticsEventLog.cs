@@ -27,7 +27,15 @@ public sealed class AnalyticsEventLog
         // One writer at a time, so lines from several threads never interleave.
         lock (_gate)
         {
-            File.AppendAllText(FilePath, line + "\n");
+            try
+            {
+                File.AppendAllText(FilePath, line + "\n");
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                // A full or read-only disk: the event still goes to the log below.
+                _log.Warning($"Analytics event could not be written to {FilePath} ({exception.Message}).");
+            }
         }
         _log.Info("Analytics event " + line);
         return line;

@@ -20,7 +20,7 @@ public sealed class SampleContentTests
             a => Assert.True(a.Width > 0 && a.Height > 0, $"{a.Name} has no size"));
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

@@ -35,6 +35,10 @@ internal sealed class PlayerSession : IDisposable
 
     public HeadlessHost Headless => _boot.Headless;
 
+    public string DataDirectory => _boot.DataDirectory;
+
+    public string SavePath => _boot.SavePath;
+
     public static UIManager UI => UIManager.I!;
 
     public static UserData User => UserData.I!;

@@ -1,6 +1,7 @@
 // BuyDurirIziPopupUI (template): the top panel with the coin balance, and a rounded panel with a
 // back button and one row per bag option: a stack of bags, the bag count and the option's
 // button. The options are the shop's offer: free bags to start, more for an advert, most for coins.
+// Under the panel, a native advert slot.
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -54,6 +55,17 @@ public sealed partial class BuyDurirIziPopupUI
         {
             view._items.Add(BuildOption(list, Options[i], i + 1));
         }
+        CreateNativeAdSlot(page, panel.SceneObject);
+    }
+
+    // The native advert under the panel, placed once while the panel is up.
+    private static void CreateNativeAdSlot(RectTransform page, SceneObject panel)
+    {
+        var slot = NativeAdSlotTemplate.Create<ItemNativeAds>(page, "NativeAdSlot", ShopLayout.PANEL_WIDTH, false)
+            .Place(AnchorPreset.BottomCenter, 0, ShopLayout.NATIVE_BOTTOM).Pivoted(0.5f, 0);
+        var loader = slot.AddComponent<NativeAdsLoadOnce>();
+        loader.itemNativeAds = slot;
+        loader.gateGroup = panel;
     }
 
     // The row is built hidden so that the option connects its buttons only when the popup shows it.

@@ -1,6 +1,6 @@
 // BuyTurnPopupUI (template): a rounded panel with a close button, the turns left, and one row per
 // offer: the offer's line and its advert or coin button. The offers are the shop's turn packs:
-// a couple of turns for an advert, bigger packs for coins.
+// a couple of turns for an advert, bigger packs for coins. Under the panel, a native advert slot.
 using Engine.Core;
 using Engine.Localization;
 using Engine.UI;
@@ -47,6 +47,18 @@ public sealed partial class BuyTurnPopupUI
         {
             view._items.Add(BuildOffer(list, offer));
         }
+        view.NativeAdLoader = CreateNativeAdSlot(page, view.CanvasGroup);
+    }
+
+    // The native advert under the panel; the popup asks for an advert each time it opens.
+    private static NativeAdsAdLoader CreateNativeAdSlot(RectTransform page, CanvasGroup views)
+    {
+        var slot = NativeAdSlotTemplate.Create<NativeAds>(page, "NativeAdSlot", ShopLayout.PANEL_WIDTH, false)
+            .Place(AnchorPreset.BottomCenter, 0, ShopLayout.NATIVE_BOTTOM).Pivoted(0.5f, 0);
+        var loader = slot.AddComponent<NativeAdsAdLoader>();
+        loader._nativeList.Add(slot);
+        loader.views = views;
+        return loader;
     }
 
     // The row is built hidden so that the offer connects its buttons only when the popup shows it.

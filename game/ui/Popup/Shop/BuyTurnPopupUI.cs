@@ -24,6 +24,9 @@ public sealed partial class BuyTurnPopupUI : BaseUIView, ILocalizationParameterS
 
     public Button BackBTN { get; set; } = null!;
 
+    /// <summary>Fills the native advert slot under the panel.</summary>
+    public NativeAdsAdLoader? NativeAdLoader { get; set; }
+
     protected override Button KeyBackButton => BackBTN;
 
     /// <summary>The offers in display order.</summary>
@@ -37,6 +40,7 @@ public sealed partial class BuyTurnPopupUI : BaseUIView, ILocalizationParameterS
         GameLocalization.I?.RegisterGlobalParameters(this);
         BackBTN.OnClick.AddListener(OnBackButtonClicked);
         Utilities.DOPunchScalePopup(PopupRect, PUNCH, PUNCH_DURATION, null);
+        NativeAdLoader?.RequestNativeAd();
         foreach (var item in _items)
         {
             item.OnBuy = () => Grant(item.Model);

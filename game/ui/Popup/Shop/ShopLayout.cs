@@ -13,6 +13,9 @@ public static class ShopLayout
 {
     public const float SIDE_MARGIN = 48f;
     public const float PANEL_WIDTH = 1080f - (2 * SIDE_MARGIN);
+
+    /// <summary>Bottom edge of a native advert slot under a shop panel, clear of the banner strip.</summary>
+    public const float NATIVE_BOTTOM = 160f;
     public const float RIBBON_HEIGHT = 150f;
     public const float BUTTON_HEIGHT = 136f;
 

@@ -27,7 +27,7 @@ public sealed class SelectThemeMenuUITests
     }
 
     [Fact]
-    public void A_new_player_sees_only_the_first_card_with_the_hand_and_no_top_panel()
+    public void A_new_player_sees_only_the_first_card_with_the_hand_and_no_top_panel_or_advert()
     {
         using var fixture = new MenuFixture(MenuFixture.FiveThemes);
         fixture.LoadPlayer();
@@ -36,10 +36,11 @@ public sealed class SelectThemeMenuUITests
         Assert.Equal([true, false, false, false, false], menu.Items.Values.Select(card => card.SceneObject.ActiveSelf));
         Assert.True(menu.Items[EThemeName.Theme_2].HandTutorial.ActiveSelf);
         Assert.False(menu.TopPanelUI.SceneObject.ActiveSelf);
+        Assert.False(menu.NativeAdRow!.SceneObject.ActiveSelf);
     }
 
     [Fact]
-    public void After_the_first_bag_the_next_opening_shows_every_card_and_the_top_panel()
+    public void After_the_first_bag_the_next_opening_shows_every_card_the_top_panel_and_the_advert_row_under_the_first_row()
     {
         using var fixture = new MenuFixture(MenuFixture.FiveThemes);
         fixture.LoadPlayer();
@@ -52,6 +53,8 @@ public sealed class SelectThemeMenuUITests
         Assert.All(menu.Items.Values, card => Assert.False(card.HandTutorial.ActiveSelf));
         Assert.True(menu.TopPanelUI.SceneObject.ActiveSelf);
         Assert.Equal(3, menu.Containers.Count);
+        Assert.True(menu.NativeAdRow!.SceneObject.ActiveSelf);
+        Assert.Equal(menu.Containers[0].SceneObject.SiblingIndex + 1, menu.NativeAdRow.SceneObject.SiblingIndex);
     }
 
     [Theory]
