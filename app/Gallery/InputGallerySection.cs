@@ -1,6 +1,6 @@
 // InputGallerySection: the gallery's hold and swipe corner: a button that tells a tap from a
 // long press, one that shrinks while held, one that repeats while held, and a swipe area that
-// names each swipe or tap.
+// names each swipe or tap over a scrolling pattern.
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
@@ -66,6 +66,12 @@ public static class InputGallerySection
     {
         var area = UiFactory.CreateImage(body, "SwipeZone", GalleryArt.Chip, GalleryArt.Palette[4].WithAlpha(0.35f))
             .Place(AnchorPreset.BottomStretch, 0, 0).Sized(0, 280);
+        var dots = UiFactory.CreateRect(area, "Dots").Stretched(12, 12, 12, 12).AddComponent<ScrollingImage>();
+        dots.Sprite = GalleryArt.Knob;
+        dots.UvRect = new Rect(0, 0, 7, 2);
+        dots.X = 0.4f;
+        dots.Color = Color.White.WithAlpha(0.3f);
+        dots.RaycastTarget = false;
         var text = UiFactory.CreateText(area, "Label", "Swipe or tap here", 48, GalleryArt.Plum).Stretched();
         text.RaycastTarget = false;
         var zone = area.AddComponent<SwipeZone>();

@@ -1,7 +1,6 @@
 // FirebaseApp: the desktop stand-in of the app platform: its dependency check, answered after a
 // delay on a worker thread as the options file says, and the default app instance. One platform
 // per running host, so a restart in the same process starts from its first check again.
-using System.Runtime.CompilerServices;
 using Engine;
 using Sdk.Common;
 
@@ -9,22 +8,24 @@ namespace Sdk.Firebase;
 
 public sealed class FirebaseApp
 {
-    private static readonly ConditionalWeakTable<GameHost, FirebaseApp> Apps = new();
+    private static readonly HostBound<FirebaseApp> Apps = new(host => new FirebaseApp(host));
 
-    private readonly GameHost _host;
     private readonly FirebaseAppOptions _options;
     private int _checks;
 
     private FirebaseApp(GameHost host)
     {
-        _host = host;
         _options = FirebaseAppOptions.Read(host);
+        Worker = new SdkWorker(host, "Firebase");
     }
 
     /// <summary>The default app of the running host.</summary>
-    public static FirebaseApp DefaultInstance => Apps.GetValue(RunningHost(), static host => new FirebaseApp(host));
+    public static FirebaseApp DefaultInstance => Apps.Current;
 
     public string Name => "[DEFAULT]";
+
+    /// <summary>The platform's own thread, shared by its services.</summary>
+    internal SdkWorker Worker { get; }
 
     /// <summary>Dependency checks started so far.</summary>
     public int CheckCount => Volatile.Read(ref _checks);
@@ -40,7 +41,7 @@ public sealed class FirebaseApp
             ? DependencyStatus.Available
             : _options.UnavailableStatus;
         var answer = new TaskCompletionSource<DependencyStatus>();
-        SdkScheduler.For(_host).After(_options.latency, () => answer.SetResult(status));
+        Worker.After(_options.latency, () => answer.SetResult(status));
         return answer.Task;
     }
 

@@ -18,7 +18,7 @@ public sealed class ConsentForm
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
         var platform = ConsentPlatform.Current;
-        platform.Scheduler.AfterOnMainThread(platform.Options.latency, () =>
+        platform.AnswerAfter(platform.Options.latency, () =>
         {
             if (!platform.FormAvailable)
             {
@@ -43,7 +43,7 @@ public sealed class ConsentForm
         var platform = ConsentPlatform.Current;
         if (_shown)
         {
-            platform.Scheduler.AfterOnMainThread(0, () => onDismissed(new FormError(FormError.INVALID_OPERATION, "The form was already used.")));
+            platform.AnswerAfter(0, () => onDismissed(new FormError(FormError.INVALID_OPERATION, "The form was already used.")));
             return;
         }
         _shown = true;
@@ -54,7 +54,7 @@ public sealed class ConsentForm
             {
                 platform.Answer(consented);
             }
-            platform.Scheduler.AfterOnMainThread(0, () => onDismissed(null));
+            platform.AnswerAfter(0, () => onDismissed(null));
         });
     }
 }

@@ -16,7 +16,7 @@ public static class ConsentInformation
         ArgumentNullException.ThrowIfNull(request);
         ArgumentNullException.ThrowIfNull(onComplete);
         var platform = ConsentPlatform.Current;
-        platform.Scheduler.AfterOnMainThread(platform.Options.latency, () =>
+        platform.AnswerAfter(platform.Options.latency, () =>
         {
             if (platform.Options.offline)
             {

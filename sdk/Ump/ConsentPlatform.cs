@@ -1,6 +1,5 @@
 // ConsentPlatform: the consent platform of one running host: its options, what the last update
 // found, and the player's answer kept in "Sdk/consent.json" so that it holds on the next launch.
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Engine;
 using Engine.Storage;
@@ -12,12 +11,15 @@ internal sealed class ConsentPlatform
 {
     public static readonly string[] AnswerFilePath = ["Sdk", "consent.json"];
 
-    private static readonly ConditionalWeakTable<GameHost, ConsentPlatform> Platforms = new();
+    private readonly SdkWorker _worker;
+
+    private static readonly HostBound<ConsentPlatform> Platforms = new(host => new ConsentPlatform(host));
 
     private ConsentPlatform(GameHost host)
     {
         Host = host;
         Options = ConsentOptions.Read(host);
+        _worker = new SdkWorker(host, "UMP");
         Consented = ReadAnswer();
     }
 
@@ -33,16 +35,11 @@ internal sealed class ConsentPlatform
     /// <summary>The player's last answer; null before any.</summary>
     public bool? Consented { get; private set; }
 
-    public static ConsentPlatform Current
-    {
-        get
-        {
-            var host = GameHost.Current ?? throw new InvalidOperationException("The consent platform needs a running GameHost.");
-            return Platforms.GetValue(host, static h => new ConsentPlatform(h));
-        }
-    }
+    public static ConsentPlatform Current => Platforms.Current;
 
-    public SdkScheduler Scheduler => SdkScheduler.For(Host);
+    /// <summary>Runs <paramref name="answer"/> on the main thread, where the platform answers,
+    /// once its work on its own thread has taken <paramref name="seconds"/>.</summary>
+    public void AnswerAfter(double seconds, Action answer) => _worker.After(seconds, () => Host.Dispatcher.Post(answer));
 
     /// <summary>Records the player's answer: consent is then obtained, whichever it was.</summary>
     public void Answer(bool consented)

@@ -24,5 +24,18 @@ public sealed class PointingHand : Component
         rect.TweenAnchorPosY(_restY + TAP_DISTANCE, TAP_DURATION).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
     }
 
+    /// <summary>Moves the hand to point somewhere else, tapping there from now on.</summary>
+    public void MoveTo(System.Numerics.Vector2 anchoredPosition)
+    {
+        var rect = RectTransformFluent.RectOf(this);
+        Tween.KillTweensOf(rect);
+        rect.AnchoredPosition = anchoredPosition;
+        (_restY, _hasRest) = (anchoredPosition.Y, true);
+        if (IsActiveAndEnabled)
+        {
+            OnEnable();
+        }
+    }
+
     protected override void OnDisable() => Tween.KillTweensOf(RectTransformFluent.RectOf(this));
 }

@@ -2,7 +2,6 @@
 // defaults, a fetch from the "server" of the options file after its latency (answered on a worker
 // thread), activation of what was fetched, values read from the active set, then the defaults,
 // then the static empty value, and the record of the last fetch. One service per running host.
-using System.Runtime.CompilerServices;
 using Engine;
 using Sdk.Common;
 
@@ -10,7 +9,7 @@ namespace Sdk.Firebase.RemoteConfig;
 
 public sealed class FirebaseRemoteConfig
 {
-    private static readonly ConditionalWeakTable<GameHost, FirebaseRemoteConfig> Services = new();
+    private static readonly HostBound<FirebaseRemoteConfig> Services = new(host => new FirebaseRemoteConfig(host));
 
     // Fetch answers arrive on worker threads while the game reads on the main thread.
     private readonly object _gate = new();
@@ -32,7 +31,7 @@ public sealed class FirebaseRemoteConfig
     }
 
     /// <summary>The service of the running host.</summary>
-    public static FirebaseRemoteConfig DefaultInstance => Services.GetValue(FirebaseApp.RunningHost(), static host => new FirebaseRemoteConfig(host));
+    public static FirebaseRemoteConfig DefaultInstance => Services.Current;
 
     public ConfigInfo Info
     {
@@ -69,13 +68,13 @@ public sealed class FirebaseRemoteConfig
             if (now - _lastSuccessAt < cacheExpiration.TotalSeconds)
             {
                 _info = _info with { LastFetchStatus = LastFetchStatus.Success };
-                SdkScheduler.For(_host).After(0, answer.SetResult);
+                FirebaseApp.DefaultInstance.Worker.Post(answer.SetResult);
                 return answer.Task;
             }
             _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
             _inFlight++;
         }
-        SdkScheduler.For(_host).After(_options.latency, () => Answer(answer));
+        FirebaseApp.DefaultInstance.Worker.After(_options.latency, () => Answer(answer));
         return answer.Task;
     }
 

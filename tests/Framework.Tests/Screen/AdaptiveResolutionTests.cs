@@ -53,13 +53,12 @@ public sealed class AdaptiveResolutionTests : IDisposable
     public void Manual_sizes_and_the_inverted_scale_apply_to_their_entry()
     {
         _world.Host.Renderer.Viewport.Resize(1080, 2340);
-        var obj = new SceneObject("Camera");
-        obj.SetActive(false);
-        var adapter = obj.AddComponent<AdaptiveResolution>();
-        adapter.IsInvert = true;
-        adapter.AdaptiveInfos = [new() { name = "Phone", minAspect = 1.5f, manualSetSize = true, manualOrthoSize = 11f, manualPerspectiveSize = 55f }];
 
-        obj.SetActive(true);
+        var adapter = Create(adapter =>
+        {
+            adapter.IsInvert = true;
+            adapter.AdaptiveInfos = [new() { name = "Phone", minAspect = 1.5f, manualSetSize = true, manualOrthoSize = 11f, manualPerspectiveSize = 55f }];
+        });
 
         Assert.Equal(1.7777778f / (2340f / 1080f), adapter.AspectScale, 4);
         Assert.Equal(11f, adapter.CurOrthoSize);
@@ -70,12 +69,8 @@ public sealed class AdaptiveResolutionTests : IDisposable
     public void The_entries_are_tried_from_the_widest_whatever_their_given_order()
     {
         _world.Host.Renderer.Viewport.Resize(1080, 2340);
-        var obj = new SceneObject("Camera");
-        obj.SetActive(false);
-        var adapter = obj.AddComponent<AdaptiveResolution>();
-        adapter.AdaptiveInfos = [new() { name = "Low", minAspect = 1.1f }, new() { name = "High", minAspect = 2.1f }];
 
-        obj.SetActive(true);
+        var adapter = Create(adapter => adapter.AdaptiveInfos = [new() { name = "Low", minAspect = 1.1f }, new() { name = "High", minAspect = 2.1f }]);
 
         Assert.Equal("High", adapter.GetAdaptiveInfo(adapter.CurAspect)!.name);
         Assert.Equal("Low", adapter.GetAdaptiveInfo(2.1f)!.name);
@@ -92,11 +87,13 @@ public sealed class AdaptiveResolutionTests : IDisposable
         Assert.Empty(_raised);
     }
 
-    private AdaptiveResolution Create()
+    // The adapter works out its sizes when created, so its settings go in before it wakes.
+    private AdaptiveResolution Create(Action<AdaptiveResolution>? configure = null)
     {
         var obj = new SceneObject("Camera");
         obj.SetActive(false);
         var adapter = obj.AddComponent<AdaptiveResolution>();
+        configure?.Invoke(adapter);
         adapter.OnAdaptOrthoSize.AddListener(size => _raised.Add($"ortho {size}"));
         adapter.OnAdaptPerspectiveSize.AddListener(size => _raised.Add($"perspective {size}"));
         obj.SetActive(true);

@@ -20,7 +20,7 @@ public sealed class ConsentTests
 
         ConsentInformation.Update(new ConsentRequestParameters(), error => result = error);
         Assert.Equal(ConsentStatus.Unknown, ConsentInformation.ConsentStatus);
-        temp.Headless.RunFor(0.3);
+        temp.Headless.RunFor(0.35);
 
         Assert.Null(result);
         Assert.Equal((status, form), (ConsentInformation.ConsentStatus, ConsentInformation.IsConsentFormAvailable()));
@@ -35,9 +35,9 @@ public sealed class ConsentTests
         FormError? loadError = null;
 
         ConsentInformation.Update(new ConsentRequestParameters(), error => updateError = error);
-        temp.Headless.RunFor(0.3);
+        temp.Headless.RunFor(0.35);
         ConsentForm.Load((_, error) => loadError = error);
-        temp.Headless.RunFor(0.3);
+        temp.Headless.RunFor(0.35);
 
         Assert.Equal(FormError.NETWORK_ERROR, updateError?.ErrorCode);
         Assert.Equal(FormError.INVALID_OPERATION, loadError?.ErrorCode);
@@ -58,7 +58,7 @@ public sealed class ConsentTests
 
         (consented ? overlay.ConsentButton : overlay.DoNotConsentButton).OnClick.Invoke();
         Assert.Equal(0, dismissed);
-        temp.Headless.Step();
+        temp.Headless.StepFrames(2);
 
         Assert.Equal(1, dismissed);
         Assert.Equal(ConsentStatus.Obtained, ConsentInformation.ConsentStatus);
@@ -68,7 +68,7 @@ public sealed class ConsentTests
         temp.Headless.Dispose();
         using var next = new Engine.Hosting.HeadlessHost(temp.DataDirectory);
         ConsentInformation.Update(new ConsentRequestParameters(), _ => { });
-        next.RunFor(0.3);
+        next.RunFor(0.35);
         Assert.Equal(ConsentStatus.Obtained, ConsentInformation.ConsentStatus);
     }
 
@@ -85,7 +85,7 @@ public sealed class ConsentTests
         temp.Headless.Step();
         temp.Headless.Step();
         form.Show(errors.Add);
-        temp.Headless.Step();
+        temp.Headless.StepFrames(2);
 
         Assert.Equal([null, FormError.INVALID_OPERATION], errors.Select(error => error?.ErrorCode));
         Assert.Equal(ConsentStatus.Required, ConsentInformation.ConsentStatus);
@@ -104,7 +104,7 @@ public sealed class ConsentTests
         var warnings = temp.CollectWarnings();
 
         ConsentInformation.Update(new ConsentRequestParameters(), _ => { });
-        temp.Headless.RunFor(0.3);
+        temp.Headless.RunFor(0.35);
 
         Assert.Equal(ConsentStatus.Required, ConsentInformation.ConsentStatus);
         Assert.Single(warnings);
@@ -123,7 +123,7 @@ public sealed class ConsentTests
     {
         ConsentForm? loaded = null;
         ConsentInformation.Update(new ConsentRequestParameters(), _ => ConsentForm.Load((form, _) => loaded = form));
-        temp.Headless.RunFor(0.7);
+        temp.Headless.RunFor(0.8);
         return Assert.IsType<ConsentForm>(loaded);
     }
 }

@@ -31,6 +31,7 @@ internal sealed class PopupPreviewDriver : BootPreviewDriver
         PreviewStage.Showing("wish", Define.UIName.WISH_POPUP),
         PreviewStage.Showing("wish-new", Define.UIName.WISH_POPUP),
         PreviewStage.Showing("wish-picked", Define.UIName.WISH_POPUP),
+        PreviewStage.Showing("wish-picked-new", Define.UIName.WISH_POPUP),
         PreviewStage.Showing("rules", Define.UIName.RULE_POPUP),
         PreviewStage.Showing("choose", Define.UIName.GAMEPLAY_MENU),
         PreviewStage.Showing("choose-new", Define.UIName.RULE_POPUP, 2.5f),
@@ -85,6 +86,7 @@ internal sealed class PopupPreviewDriver : BootPreviewDriver
                 ui.Open(Define.UIName.WISH_POPUP, null);
                 break;
             case "wish-picked":
+            case "wish-picked-new":
                 ui.Open<WishPopupUI>(Define.UIName.WISH_POPUP, null).Items[2].Button.OnClick.Invoke();
                 break;
             case "rules":

@@ -1,5 +1,6 @@
 // WishPopupUI (template): the top panel, and a rounded panel with the hint, a grid of wish cells
 // (one per item of the largest theme) and the choose button, hidden until a pick.
+using System.Numerics;
 using Engine.Core;
 using Engine.Effects;
 using Engine.UI;
@@ -17,6 +18,9 @@ public sealed partial class WishPopupUI
     private const float PICTURE_SIZE = 164f;
     private const float PADDING_TOP = 220f;
     private const float CHOOSE_AREA = 250f;
+    private const float CHOOSE_WIDTH = 460f;
+    private const float CHOOSE_HEIGHT = 150f;
+    private const float CHOOSE_BOTTOM = 60f;
 
     /// <summary>Builds the view template of the wish popup.</summary>
     public static void BuildTemplate(SceneObject root)
@@ -30,10 +34,12 @@ public sealed partial class WishPopupUI
         view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
         ShopLayout.CreateBody(panel, "Hint", "wish_hint", 48).Place(AnchorPreset.TopCenter, 0, -120).Sized(ShopLayout.PANEL_WIDTH - 120, 76);
         BuildGrid(view, panel, grid);
-        view.ChooseBTN = ShopLayout.CreatePrimaryButton(panel, "ChooseButton", "wish_choose", 460, 150).Place(AnchorPreset.BottomCenter, 0, 60);
-        // The hand's fingertip rests on the first cell's lower right.
+        view.ChooseBTN = ShopLayout.CreatePrimaryButton(panel, "ChooseButton", "wish_choose", CHOOSE_WIDTH, CHOOSE_HEIGHT).Place(AnchorPreset.BottomCenter, 0, CHOOSE_BOTTOM);
+        // The hand's fingertip rests on the first cell's lower right, then on the choose button's.
         float panelHeight = PADDING_TOP + grid.Height + CHOOSE_AREA;
-        view.HandTutorial = ShopLayout.CreateHand(panel, -(grid.Width / 2) + CELL_SIZE, (panelHeight / 2) - PADDING_TOP - CELL_SIZE - 60);
+        view.HandOnCell = new Vector2(-(grid.Width / 2) + CELL_SIZE, (panelHeight / 2) - PADDING_TOP - CELL_SIZE - 60);
+        view.HandOnChoose = new Vector2((CHOOSE_WIDTH / 2) - 60, -(panelHeight / 2) + CHOOSE_BOTTOM + (CHOOSE_HEIGHT / 2) - 60);
+        view.HandTutorial = ShopLayout.CreateHand(panel, view.HandOnCell.X, view.HandOnCell.Y);
     }
 
     private static void BuildGrid(WishPopupUI view, Engine.UI.Image panel, CellGrid layout)

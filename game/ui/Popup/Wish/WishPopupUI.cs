@@ -34,9 +34,15 @@ public sealed partial class WishPopupUI : BaseUIView
 
     public SceneObject HandTutorial { get; set; } = null!;
 
+    /// <summary>Where the first-play hand points: at the first cell until a wish is picked, then at Choose.</summary>
+    public Vector2 HandOnCell { get; set; }
+
+    public Vector2 HandOnChoose { get; set; }
+
     public override void OnOpen()
     {
         ChooseBTN.OnClick.AddListener(OnChooseButtonClicked);
+        RectPopup.SceneObject.SetActive(true);
         SetData();
         HandleFirstTimePlayed();
         Utilities.DOMovePopup(RectPopup, SLIDE_DURATION, isMoveX: false, null);
@@ -84,6 +90,7 @@ public sealed partial class WishPopupUI : BaseUIView
         bool returning = UserData.I!.IsDoneTearDurirIziTutorial;
         TopPanelUI.SceneObject.SetActive(returning);
         HandTutorial.SetActive(!returning);
+        HandTutorial.GetComponent<PointingHand>()!.MoveTo(HandOnCell);
     }
 
     private void OnCellClicked(int index, int id)
@@ -95,6 +102,7 @@ public sealed partial class WishPopupUI : BaseUIView
         _items[index].Highlight(true);
         GameController.I!.ItemController.SetWish(id);
         ShowChooseButton();
+        HandTutorial.GetComponent<PointingHand>()!.MoveTo(HandOnChoose);
     }
 
     private void OnChooseButtonClicked()
@@ -108,6 +116,8 @@ public sealed partial class WishPopupUI : BaseUIView
             return;
         }
         AnalyticsManager.instance?.LogDoneEvent(DONE_EVENT);
+        // The rules panel is shorter than this one: nothing of it may show around the rules.
+        RectPopup.SceneObject.SetActive(false);
         UIManager.I!.Open<RulePopupUI>(Define.UIName.RULE_POPUP, null).ShowPlayButton(PLAY_BUTTON_DELAY, OnRulesPlayClicked);
     }
 

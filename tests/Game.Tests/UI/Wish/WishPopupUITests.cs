@@ -6,6 +6,7 @@ using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.UI;
+using Engine.UI;
 using Game.Tests.UI.Shops;
 
 namespace Game.Tests.UI.Wish;
@@ -100,12 +101,17 @@ public sealed class WishPopupUITests
         fixture.LoadPlayer(returning: false);
         var popup = fixture.Open<WishPopupUI>(Define.UIName.WISH_POPUP);
         fixture.Headless.RunFor(WishPopupUI.SLIDE_DURATION);
+        Assert.Equal(popup.HandOnCell.X, popup.HandTutorial.GetComponent<RectTransform>()!.AnchoredPosition.X);
         fixture.Click(popup.Items[0]);
         fixture.Headless.RunFor(0.3);
+        // The hand moves on to the button that is next.
+        Assert.Equal(popup.HandOnChoose.X, popup.HandTutorial.GetComponent<RectTransform>()!.AnchoredPosition.X);
 
         fixture.Click(popup.ChooseBTN);
 
         Assert.True(fixture.WasLogged(WishPopupUI.DONE_EVENT));
+        // Nothing of the wish panel shows around the shorter rules panel.
+        Assert.False(popup.RectPopup.SceneObject.ActiveInHierarchy);
         var rules = ShopsFixture.UI.GetOpenedView<RulePopupUI>(Define.UIName.RULE_POPUP)!;
         Assert.NotNull(rules);
         Assert.Equal(EGameState.None, fixture.Game.CurGameState.Value);

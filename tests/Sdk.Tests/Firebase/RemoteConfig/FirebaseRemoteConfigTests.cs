@@ -17,7 +17,9 @@ public sealed class FirebaseRemoteConfigTests
 
         var fetch = remote.FetchAsync(TimeSpan.Zero);
         Assert.Equal(LastFetchStatus.Pending, remote.Info.LastFetchStatus);
-        temp.Headless.RunFor(0.5);
+        temp.Headless.RunFor(0.45);
+        Assert.False(fetch.IsCompleted);
+        temp.Headless.RunFor(0.1);
         Assert.True(fetch.IsCompletedSuccessfully);
         Assert.Equal(("default", ValueSource.DefaultValue), (remote.GetValue("a").StringValue, remote.GetValue("a").Source));
 
@@ -73,7 +75,7 @@ public sealed class FirebaseRemoteConfigTests
         temp.WriteOptions("""{"remoteConfig":{"latency":2}}""");
         var remote = FirebaseRemoteConfig.DefaultInstance;
         remote.FetchAsync(TimeSpan.Zero);
-        temp.Headless.RunFor(2);
+        temp.Headless.RunFor(2.05);
         var fetchTime = remote.Info.FetchTime;
 
         var cached = remote.FetchAsync(TimeSpan.FromHours(1));
