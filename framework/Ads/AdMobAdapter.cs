@@ -1,8 +1,8 @@
-// AdMobAdapter: the facade's adapter over the ad SDK: the app-open ad and native ads of its ad
-// units (or the SDK's test units). A loaded ad counts as ready until it expires (four hours for
-// an app-open ad, one hour for a native ad, as the network serves them). The SDK reports on its
-// own thread; everything is handled on the main thread. The network's banner is not served by
-// this adapter: the desktop SDK has no banner view for it.
+// AdMobAdapter: the facade's adapter over the ad SDK: the app-open ad, the banner and native ads
+// of its ad units (or the SDK's test units). A loaded ad counts as ready until it expires (four
+// hours for an app-open ad, one hour for a native ad, as the network serves them). The banner
+// can be asked for in its collapsible form at each load. The SDK reports on its own thread;
+// everything is handled on the main thread.
 using Sdk.GoogleMobileAds;
 
 namespace Halvex.Ads;
@@ -19,6 +19,7 @@ public sealed class AdMobAdapter : AdsAdapterBase
     private NativeAd? _nativeAd;
     private double _nativeAdExpireTime;
     private AdLoader? _nativeLoader;
+    private BannerView? _banner;
     private bool _started;
 
     public override EAdsAdapterType AdapterType => EAdsAdapterType.AdMob;
@@ -26,9 +27,13 @@ public sealed class AdMobAdapter : AdsAdapterBase
     // Designer settings: the ad units per platform, and the test units used instead when asked.
     public string AOAUnitIdAndroid { get; set; } = "";
 
+    public string BannerUnitIdAndroid { get; set; } = "";
+
     public string NativeUnitIdAndroid { get; set; } = "";
 
     public string AOAUnitIdIOS { get; set; } = "";
+
+    public string BannerUnitIdIOS { get; set; } = "";
 
     public string NativeUnitIdIOS { get; set; } = "";
 
@@ -36,10 +41,17 @@ public sealed class AdMobAdapter : AdsAdapterBase
 
     public string TestAOAUnitId { get; set; } = "stand-in-test/app-open";
 
+    public string TestBannerUnitId { get; set; } = "stand-in-test/banner";
+
     /// <summary>The native test unit, one for both platforms.</summary>
     public string TestNativeUnitId { get; set; } = "stand-in-test/native";
 
     public string AOAUnitId => UseTestAds ? TestAOAUnitId : DeviceInfo.IsAndroid ? AOAUnitIdAndroid : AOAUnitIdIOS;
+
+    public string BannerUnitId => UseTestAds ? TestBannerUnitId : DeviceInfo.IsAndroid ? BannerUnitIdAndroid : BannerUnitIdIOS;
+
+    /// <summary>Each banner load asks for the collapsible form, which opens expanded until the player collapses it.</summary>
+    public bool AutoShowCollapsibleAtRefresh { get; set; }
 
     public string NativeUnitId => UseTestAds ? TestNativeUnitId : DeviceInfo.IsAndroid ? NativeUnitIdAndroid : NativeUnitIdIOS;
 
@@ -102,6 +114,33 @@ public sealed class AdMobAdapter : AdsAdapterBase
         ad.OnAdFullScreenContentFailed += error => OnMainThread(() => HandleAOADisplayFailed(error.Message));
         ad.OnAdPaid += value => OnMainThread(() => HandleAdsRevenuePaid(Revenue(value, AOAUnitId, "app_open", EAdsType.AOA)));
         ad.Show();
+    }
+
+    /// <summary>Loads a banner at the banner position's edge (top or bottom); it shows itself once loaded.</summary>
+    protected internal override void LoadBannerSDK()
+    {
+        _banner?.Destroy();
+        var top = BannerPosition is EAdsBannerPosition.TopLeft or EAdsBannerPosition.TopCenter or EAdsBannerPosition.TopRight;
+        var banner = new BannerView(BannerUnitId, AdSize.Banner, top ? AdPosition.Top : AdPosition.Bottom);
+        banner.OnBannerAdLoadFailed += error => OnMainThread(() => HandleBannerLoadFailed(error.Message));
+        banner.OnAdPaid += value => OnMainThread(() => HandleAdsRevenuePaid(Revenue(value, BannerUnitId, "banner", EAdsType.Banner)));
+        var request = new AdRequest();
+        if (AutoShowCollapsibleAtRefresh)
+        {
+            request.Extras[AdRequest.COLLAPSIBLE_EXTRA] = top ? "top" : "bottom";
+        }
+        _banner = banner;
+        banner.LoadAd(request);
+    }
+
+    protected internal override void ShowBannerSDK() => _banner?.Show();
+
+    public override void HideBanner() => _banner?.Hide();
+
+    public override void DestroyBanner()
+    {
+        _banner?.Destroy();
+        _banner = null;
     }
 
     protected internal override bool IsNativeAdReadySDK() => _nativeAd is not null && Now < _nativeAdExpireTime;

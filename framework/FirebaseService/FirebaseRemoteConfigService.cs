@@ -1,8 +1,8 @@
 // FirebaseRemoteConfigService: the framework's hold on the remote configuration: in-app defaults,
 // a fetch that activates what it brought and announces it, and the values. One fetch at a time;
 // the state belongs to the running host, so a restart in the same process starts afresh.
-using System.Runtime.CompilerServices;
 using Engine;
+using Sdk.Common;
 using Sdk.Firebase.Extensions;
 using Sdk.Firebase.RemoteConfig;
 
@@ -10,7 +10,7 @@ namespace Halvex.FirebaseService;
 
 public static class FirebaseRemoteConfigService
 {
-    private static readonly ConditionalWeakTable<GameHost, State> States = new();
+    private static readonly HostBound<State> States = new(static _ => new State());
 
     /// <summary>Raised on the main thread after a fetch brought values and they were activated.</summary>
     public static event Action? OnFetchSuccess
@@ -25,9 +25,7 @@ public static class FirebaseRemoteConfigService
 
     public static bool IsFetching => Current.Fetching;
 
-    private static State Current => States.GetValue(
-        GameHost.Current ?? throw new InvalidOperationException("The remote configuration needs a running GameHost."),
-        static _ => new State());
+    private static State Current => States.Current;
 
     public static void Init(IDictionary<string, object> defaults)
     {

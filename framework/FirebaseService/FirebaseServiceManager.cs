@@ -2,8 +2,8 @@
 // before it is ready wait in a queue and run, in order, when a dependency check reports it
 // available; a check that fails leaves them queued for the next request to try again. The state
 // belongs to the running host, so a restart in the same process starts afresh.
-using System.Runtime.CompilerServices;
 using Engine;
+using Sdk.Common;
 using Sdk.Firebase;
 using Sdk.Firebase.Extensions;
 
@@ -11,13 +11,11 @@ namespace Halvex.FirebaseService;
 
 public static class FirebaseServiceManager
 {
-    private static readonly ConditionalWeakTable<GameHost, State> States = new();
+    private static readonly HostBound<State> States = new(static _ => new State());
 
     public static bool IsInitialized => Current.Initialized;
 
-    private static State Current => States.GetValue(
-        GameHost.Current ?? throw new InvalidOperationException("The app platform needs a running GameHost."),
-        static _ => new State());
+    private static State Current => States.Current;
 
     /// <summary>Runs <paramref name="callback"/> at once when the platform is ready, else once it is.</summary>
     public static void CheckAndTryInit(Action callback)

@@ -15,7 +15,8 @@ public sealed class StandInAdapterTests : IDisposable
         {"initLatency":0.5,"interstitial":{"fillRate":1,"loadLatencyMin":0.5,"loadLatencyMax":0.5,"displayFailureRate":0,"duration":2},
          "rewarded":{"fillRate":1,"loadLatencyMin":0.5,"loadLatencyMax":0.5,"displayFailureRate":0,"duration":3},
          "appOpen":{"fillRate":1,"loadLatencyMin":0.5,"loadLatencyMax":0.5,"displayFailureRate":0,"duration":2},
-         "native":{"fillRate":1,"loadLatencyMin":0.5,"loadLatencyMax":0.5}}
+         "native":{"fillRate":1,"loadLatencyMin":0.5,"loadLatencyMax":0.5},
+         "collapsibleBanner":{"fillRate":1,"loadLatencyMin":0.5,"loadLatencyMax":0.5,"displayFailureRate":0}}
         """;
 
     // The longest step one frame takes.
@@ -118,6 +119,36 @@ public sealed class StandInAdapterTests : IDisposable
             AdsManager.OnNativeAdLoaded -= announced.Add;
         }
         Assert.Equal([EAdsAdapterType.AdMob, EAdsAdapterType.AdMob], announced);
+    }
+
+    [Theory]
+    [InlineData(false, EAdsBannerPosition.BottomCenter, false)]
+    [InlineData(true, EAdsBannerPosition.BottomCenter, true)]
+    [InlineData(true, EAdsBannerPosition.TopLeft, true)]
+    public void AdMob_banner_shows_itself_at_its_edge_collapsible_when_asked_and_hides_on_request(bool collapsible, EAdsBannerPosition position, bool expanded)
+    {
+        var manager = Start(Healthy, root =>
+        {
+            var adapter = AdMob(root);
+            adapter.SetAdsTypeUse(EAdsType.Banner);
+            adapter.BannerUnitIdAndroid = "unit-banner";
+            adapter.AutoShowCollapsibleAtRefresh = collapsible;
+        });
+        Headless.RunUntil(() => manager.IsAllAdapterInitialized, 5);
+        manager.TryGetAdapter(EAdsAdapterType.AdMob, out var admob);
+        admob!.BannerPosition = position;
+
+        manager.LoadBanner(EAdsAdapterType.None);
+        Headless.RunFor(1);
+        var view = Headless.Host.Scenes.FindObjectOfType<AdViewBox>()!;
+        Assert.True(view.IsVisible);
+        Assert.Equal(expanded, view.SizeDp.Y > 100);
+        Assert.Equal(position == EAdsBannerPosition.TopLeft ? 1f : 0f, view.Strip.AnchorMin.Y);
+        Assert.Equal(("AdMob", "banner", EAdsType.Banner), Revenue(0));
+
+        manager.HideBanner(EAdsAdapterType.None);
+        Headless.Step();
+        Assert.False(view.IsVisible);
     }
 
     [Fact]
