@@ -141,7 +141,7 @@ public static class AppRunner
         host.Scenes.LoadScene(scene);
     }
 
-    private static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer)
+    internal static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer)
     {
         var host = new GameHost(new GameHostOptions
         {

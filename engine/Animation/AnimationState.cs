@@ -1,13 +1,17 @@
 // AnimationState: the tracks of a skeleton's animations. Each frame: Update(delta) advances the
 // entries, Apply(skeleton) poses the skeleton, tracks in index order (a higher track wins where
 // both key the same property). What a replaced or cleared animation keyed returns to the setup
-// pose at the next Apply, so nothing of it lingers.
+// pose at the next Apply, so nothing of it lingers. Replaced and cleared entries are recycled
+// at the next Apply (not during an Update, whose handlers may still see them), so setting an
+// animation every frame, as scrubbing a tear does, allocates nothing.
 namespace Engine.Animation;
 
 public sealed class AnimationState
 {
     private readonly List<TrackEntry?> _tracks = [];
     private readonly List<SkeletonAnimation> _toReset = [];
+    private readonly List<TrackEntry> _retired = [];
+    private readonly Stack<TrackEntry> _free = new();
 
     public AnimationState(SkeletonData data)
     {
@@ -43,7 +47,16 @@ public sealed class AnimationState
         {
             _tracks.Add(null);
         }
-        var entry = new TrackEntry(trackIndex, animation, loop);
+        TrackEntry entry;
+        if (_free.TryPop(out var reused))
+        {
+            entry = reused;
+            entry.Restart(trackIndex, animation, loop);
+        }
+        else
+        {
+            entry = new TrackEntry(trackIndex, animation, loop);
+        }
         _tracks[trackIndex] = entry;
         return entry;
     }
@@ -55,6 +68,7 @@ public sealed class AnimationState
         if (GetCurrent(trackIndex) is { } old)
         {
             _toReset.Add(old.Animation);
+            _retired.Add(old);
             _tracks[trackIndex] = null;
         }
     }
@@ -90,6 +104,11 @@ public sealed class AnimationState
             _toReset[i].ResetToSetup(skeleton);
         }
         _toReset.Clear();
+        for (int i = 0; i < _retired.Count; i++)
+        {
+            _free.Push(_retired[i]);
+        }
+        _retired.Clear();
         for (int i = 0; i < _tracks.Count; i++)
         {
             var entry = _tracks[i];

@@ -1,20 +1,19 @@
 // TrackEntry: one animation playing on a track: its time, speed, looping and completion.
 // Freezing it (TimeScale 0) and setting TrackTime from outside scrubs the animation: the next
-// Apply shows exactly the pose of that time.
+// Apply shows exactly the pose of that time. Entries are recycled by their AnimationState once
+// replaced or cleared, so hold one only while it plays its animation.
 namespace Engine.Animation;
 
 public sealed class TrackEntry
 {
     internal TrackEntry(int trackIndex, SkeletonAnimation animation, bool loop)
     {
-        TrackIndex = trackIndex;
-        Animation = animation;
-        Loop = loop;
+        Restart(trackIndex, animation, loop);
     }
 
-    public int TrackIndex { get; }
+    public int TrackIndex { get; private set; }
 
-    public SkeletonAnimation Animation { get; }
+    public SkeletonAnimation Animation { get; private set; } = null!;
 
     public bool Loop { get; set; }
 
@@ -40,6 +39,17 @@ public sealed class TrackEntry
 
     /// <summary>Raised when a loop wraps or a single run reaches its end (once per Update).</summary>
     public event Action<TrackEntry>? Complete;
+
+    /// <summary>Makes this entry a fresh start of <paramref name="animation"/>, with no listeners.</summary>
+    internal void Restart(int trackIndex, SkeletonAnimation animation, bool loop)
+    {
+        TrackIndex = trackIndex;
+        Animation = animation;
+        Loop = loop;
+        TimeScale = 1;
+        TrackTime = 0;
+        Complete = null;
+    }
 
     /// <summary>Advances the time; returns whether the entry completed a run meanwhile.</summary>
     internal bool Advance(float delta)

@@ -1,5 +1,6 @@
-// DesktopHaptics: the desktop has no motor; it remembers what was played (tests read it) and
-// offers a small screen nudge that fades within a fraction of a second, stronger for heavier presets.
+// DesktopHaptics: the desktop has no motor; it remembers the latest presets played (tests read
+// them) and offers a small screen nudge that fades within a fraction of a second, stronger for
+// heavier presets. The memory is bounded: a tear plays a preset every frame for as long as it lasts.
 using System.Numerics;
 using Engine.Timing;
 
@@ -9,15 +10,22 @@ public sealed class DesktopHaptics(GameTime time) : IHapticsDevice
 {
     public const float NudgeSeconds = 0.15f;
 
-    private readonly List<HapticPreset> _played = [];
+    /// <summary>How many of the latest presets <see cref="Played"/> keeps.</summary>
+    public const int HistoryCapacity = 256;
+
+    private readonly List<HapticPreset> _played = new(HistoryCapacity);
     private double _lastPlayed = double.NegativeInfinity;
     private float _strength;
 
-    /// <summary>Every preset played, in order.</summary>
+    /// <summary>The latest presets played (up to <see cref="HistoryCapacity"/>), oldest first.</summary>
     public IReadOnlyList<HapticPreset> Played => _played;
 
     public void Play(HapticPreset preset)
     {
+        if (_played.Count == HistoryCapacity)
+        {
+            _played.RemoveAt(0);
+        }
         _played.Add(preset);
         _lastPlayed = time.UnscaledTotalTime;
         _strength = Strength(preset);

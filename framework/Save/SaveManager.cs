@@ -65,7 +65,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     {
         try
         {
-            if (!_saveDict.Values.Any(record => record.DataChanged))
+            if (!AnyDataChanged())
             {
                 return false;
             }
@@ -245,6 +245,19 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     protected override void OnApplicationQuit() => Save(true);
 
     // Real time, so the periodic save goes on while the game's time scale is 0.
+    // The periodic save asks every few seconds; asking must allocate nothing (no boxed enumerator).
+    private static bool AnyDataChanged()
+    {
+        foreach (var record in _saveDict.Values)
+        {
+            if (record.DataChanged)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     private IEnumerator CRAutoSave()
     {
         var wait = new WaitForSecondsRealtime(_autoSaveInterval);

@@ -84,13 +84,13 @@ public sealed class SdkWorker
         _host.AddSystem(FramePhase.LateUpdate, new Phase(JoinBatch));
     }
 
+    // Runs every frame: a frame with nothing due allocates nothing.
     private void StartDueBatch()
     {
         List<Action> due;
         lock (_gate)
         {
-            int count = _scheduled.FindIndex(item => item.Due > Now);
-            count = count < 0 ? _scheduled.Count : count;
+            int count = CountDue(Now);
             if (count == 0)
             {
                 return;
@@ -98,8 +98,21 @@ public sealed class SdkWorker
             due = [.. _scheduled.Take(count).Select(item => item.Work)];
             _scheduled.RemoveRange(0, count);
         }
-        _batch = Task.Run(() => RunBatch(due));
+        StartBatch(due);
     }
+
+    /// <summary>How many scheduled pieces, from the front (they are kept in due order), are due at <paramref name="now"/>.</summary>
+    private int CountDue(double now)
+    {
+        int count = 0;
+        while (count < _scheduled.Count && _scheduled[count].Due <= now)
+        {
+            count++;
+        }
+        return count;
+    }
+
+    private void StartBatch(List<Action> due) => _batch = Task.Run(() => RunBatch(due));
 
     private void RunBatch(List<Action> due)
     {

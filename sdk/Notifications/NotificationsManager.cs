@@ -130,13 +130,14 @@ public sealed class NotificationsManager : Component
     private void DeliverDue()
     {
         var now = Clock.GetLocalNow().DateTime;
-        var due = _file.Scheduled.Where(notification => notification.DeliveryTime <= now).OrderBy(notification => notification.DeliveryTime).ToList();
         bool atStart = !_checkedOnce;
         _checkedOnce = true;
-        if (due.Count == 0)
+        // Checked every second: finding nothing due must allocate nothing.
+        if (!AnyDue(now))
         {
             return;
         }
+        var due = DueInOrder(now);
         foreach (var notification in due)
         {
             _file.Scheduled.Remove(notification);
@@ -149,6 +150,21 @@ public sealed class NotificationsManager : Component
         }
         _file.Save();
     }
+
+    private bool AnyDue(DateTime now)
+    {
+        foreach (var notification in _file.Scheduled)
+        {
+            if (notification.DeliveryTime <= now)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private List<LocalNotification> DueInOrder(DateTime now) =>
+        _file.Scheduled.Where(notification => notification.DeliveryTime <= now).OrderBy(notification => notification.DeliveryTime).ToList();
 
     private void Deliver(LocalNotification notification)
     {

@@ -3,7 +3,6 @@
 using DivavAro.Core;
 using Engine.Audio;
 using Engine.Core;
-using Engine.Tasks;
 using Halvex;
 
 namespace DivavAro.UI;
@@ -14,7 +13,13 @@ public sealed class TearSound : Component
 
     private static readonly string[] ClipPaths = ["tear_1", "tear_2", "tear_3"];
 
-    private TaskHandle? _pending;
+    // Absorbs rounding in summed frame times, so the delay ends on the frame that reaches it.
+    private const double TimeTolerance = 1e-6;
+
+    // The game time at which the chosen clip starts; negative while none is due. A time checked
+    // each frame rather than a delayed call: a long tear starts a clip every few frames, and the
+    // drag must allocate nothing.
+    private double _startAt = -1;
 
     public AudioSource Source { get; private set; } = null!;
 
@@ -45,20 +50,32 @@ public sealed class TearSound : Component
             return;
         }
         var clip = Clips.RandomItem();
-        if (Source.IsPlaying || _pending is { IsRunning: true })
+        if (Source.IsPlaying || _startAt >= 0)
         {
             return;
         }
         Source.Clip = clip;
-        _pending = CallLater(DELAY, Source.Play);
+        _startAt = Host.Time.TotalTime + DELAY;
     }
 
     public void Stop()
     {
-        _pending?.Stop();
+        _startAt = -1;
         Source.Stop();
     }
 
     // The tearing sounds follow the player's effect volume.
     protected override void Awake() => Source.OutputAudioMixerGroup = SoundManager.I?.SFXMixerGroup;
+
+    protected override void Update()
+    {
+        if (_startAt >= 0 && Host.Time.TotalTime + TimeTolerance >= _startAt)
+        {
+            _startAt = -1;
+            Source.Play();
+        }
+    }
+
+    // Like a delayed call, a clip about to start is dropped when the bag goes away.
+    protected override void OnDisable() => _startAt = -1;
 }

@@ -171,6 +171,40 @@ public sealed class AnimationStateTests
     }
 
     [Fact]
+    public void A_recycled_entry_starts_fresh_and_keeps_no_listener()
+    {
+        int oldCompletions = 0;
+        var first = _state.SetAnimation(0, "move", true);
+        first.TimeScale = 0;
+        first.TrackTime = 1.5f;
+        first.Complete += _ => oldCompletions++;
+        _state.SetAnimation(0, "arm", false);
+        _state.Apply(_skeleton);
+
+        var recycled = _state.SetAnimation(0, "tear", false);
+        _state.Update(5f);
+
+        Assert.Same(first, recycled);
+        Assert.Equal(("tear", false, 1f, 5f), (recycled.Animation.Name, recycled.Loop, recycled.TimeScale, recycled.TrackTime));
+        Assert.Equal(0, oldCompletions);
+    }
+
+    [Fact]
+    public void A_completion_handler_that_sets_the_next_animation_sees_the_entry_that_completed()
+    {
+        var seen = new List<string>();
+        _state.Complete += entry => seen.Add(entry.Animation.Name);
+        _state.SetAnimation(0, "tear", false).Complete += _ => _state.SetAnimation(0, "move", false);
+        _state.SetAnimation(1, "arm", false).Complete += _ => _state.SetAnimation(1, "tear", false);
+
+        _state.Update(10f);
+
+        Assert.Equal(["tear", "arm"], seen);
+        Assert.Equal(("move", "tear"), (_state.GetCurrent(0)!.Animation.Name, _state.GetCurrent(1)!.Animation.Name));
+        Assert.Equal((0f, 0f), (_state.GetCurrent(0)!.TrackTime, _state.GetCurrent(1)!.TrackTime));
+    }
+
+    [Fact]
     public void An_unknown_animation_is_refused()
     {
         Assert.Throws<ArgumentException>(() => _state.SetAnimation(0, "dance", true));

@@ -28,6 +28,21 @@ public sealed class HapticsServiceTests : IDisposable
     }
 
     [Fact]
+    public void The_desktop_remembers_only_the_latest_presets()
+    {
+        Haptics.Play(HapticPreset.HeavyImpact);
+        for (int i = 0; i < DesktopHaptics.HistoryCapacity; i++)
+        {
+            Haptics.Play(HapticPreset.LightImpact);
+        }
+        Haptics.Play(HapticPreset.Success);
+
+        Assert.Equal(DesktopHaptics.HistoryCapacity, Desktop.Played.Count);
+        Assert.DoesNotContain(HapticPreset.HeavyImpact, Desktop.Played);
+        Assert.Equal(HapticPreset.Success, Desktop.Played[^1]);
+    }
+
+    [Fact]
     public void The_desktop_nudge_fades_out_soon_after_a_preset()
     {
         _test.Headless.Step();

@@ -177,6 +177,26 @@ public sealed class RoundTests
         Assert.Equal(8, round.Haptics.Played.Count(preset => preset == HapticPreset.LightImpact));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tearing_clip_starts_after_its_short_delay_unless_stopped_first(bool stop)
+    {
+        using var round = new RoundFixture(bags: 3);
+        round.Press(0);
+        round.MoveTo(0.3f);
+        bool playingAtOnce = round.Bag.TearSound.Source.IsPlaying;
+        if (stop)
+        {
+            round.Bag.TearSound.Stop();
+        }
+
+        round.Headless.RunFor(TearSound.DELAY);
+
+        Assert.False(playingAtOnce);
+        Assert.Equal(!stop, round.Bag.TearSound.Source.IsPlaying);
+    }
+
     [Fact]
     public void The_tearing_sound_follows_the_players_effect_switch()
     {
