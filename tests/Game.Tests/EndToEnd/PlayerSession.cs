@@ -10,7 +10,6 @@ using DivavAro.UI;
 using Engine.Core;
 using Engine.Hosting;
 using Game.Tests.Boot;
-using Game.Tests.UI.RoundEnd;
 using Halvex;
 
 namespace Game.Tests.EndToEnd;
