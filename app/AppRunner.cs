@@ -152,6 +152,7 @@ public static class AppRunner
         });
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
+        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.AdsConsoleCommands));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
         // The preview scenes stage a screen for a picture; an advert over it would hide it.
         bool previewScene = options.Scene is not null && options.Scene != FirstScene;

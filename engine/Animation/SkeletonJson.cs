@@ -9,6 +9,13 @@ namespace Engine.Animation;
 
 internal static class SkeletonJson
 {
+    // Positions, sizes, angles, scales and key times all stay far below this; a larger number makes
+    // the pose overflow to infinity when the bones are combined, so it is refused with the file.
+    private const float MaxMagnitude = 1e6f;
+
+    // Scales multiply down a chain of bones, so they are bounded more tightly.
+    private const float MaxScale = 1e3f;
+
     public static SkeletonData Read(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
@@ -62,8 +69,8 @@ internal static class SkeletonJson
                 X = Number(element, "x", 0),
                 Y = Number(element, "y", 0),
                 Rotation = Number(element, "rotation", 0),
-                ScaleX = Number(element, "scaleX", 1),
-                ScaleY = Number(element, "scaleY", 1),
+                ScaleX = Number(element, "scaleX", 1, MaxScale),
+                ScaleY = Number(element, "scaleY", 1, MaxScale),
             });
         }
         return bones;
@@ -120,8 +127,8 @@ internal static class SkeletonJson
             X = Number(element, "x", 0),
             Y = Number(element, "y", 0),
             Rotation = Number(element, "rotation", 0),
-            ScaleX = Number(element, "scaleX", 1),
-            ScaleY = Number(element, "scaleY", 1),
+            ScaleX = Number(element, "scaleX", 1, MaxScale),
+            ScaleY = Number(element, "scaleY", 1, MaxScale),
             Width = Number(element, "width", 0),
             Height = Number(element, "height", 0),
         };
@@ -156,7 +163,7 @@ internal static class SkeletonJson
                 }
             }
         }
-        return new SkeletonAnimation(name, timelines, element.TryGetProperty("duration", out var duration) ? duration.GetSingle() : lastKey);
+        return new SkeletonAnimation(name, timelines, Number(element, "duration", lastKey));
     }
 
     private static Timeline ReadBoneTimeline(string animation, int bone, JsonProperty timeline, ref float lastKey)
@@ -167,7 +174,7 @@ internal static class SkeletonJson
         {
             "translate" => new TranslateTimeline(bone, curve, Values(keys, "x", 0), Values(keys, "y", 0)),
             "rotate" => new RotateTimeline(bone, curve, Values(keys, "angle", 0)),
-            "scale" => new ScaleTimeline(bone, curve, Values(keys, "x", 1), Values(keys, "y", 1)),
+            "scale" => new ScaleTimeline(bone, curve, Values(keys, "x", 1, MaxScale), Values(keys, "y", 1, MaxScale)),
             _ => throw new InvalidDataException($"Animation {animation} has unknown bone timeline {timeline.Name}."),
         };
     }
@@ -208,11 +215,19 @@ internal static class SkeletonJson
         return index >= 0 ? index : throw new InvalidDataException($"The {where} names unknown slot {name}.");
     }
 
-    private static float[] Values(JsonElement[] keys, string property, float fallback) =>
-        [.. keys.Select(k => Number(k, property, fallback))];
+    private static float[] Values(JsonElement[] keys, string property, float fallback, float max = MaxMagnitude) =>
+        [.. keys.Select(k => Number(k, property, fallback, max))];
 
-    private static float Number(JsonElement element, string property, float fallback) =>
-        element.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.Number ? value.GetSingle() : fallback;
+    private static float Number(JsonElement element, string property, float fallback, float max = MaxMagnitude)
+    {
+        if (!element.TryGetProperty(property, out var value) || value.ValueKind != JsonValueKind.Number)
+        {
+            return fallback;
+        }
+        float number = value.GetSingle();
+        return Math.Abs(number) <= max ? number : throw new InvalidDataException(
+            string.Create(CultureInfo.InvariantCulture, $"\"{property}\" is {value.GetRawText()}, beyond the ±{max} a skeleton number may be."));
+    }
 
     private static string? Text(JsonElement element, string property) =>
         element.TryGetProperty(property, out var value) && value.ValueKind == JsonValueKind.String ? value.GetString() : null;

@@ -23,6 +23,9 @@ public sealed class LoadingUI : BaseUIView
     /// <summary>Height of the logo's centre above the screen's; the boot's first page shows it there too.</summary>
     public const float LOGO_Y = 420;
 
+    /// <summary>The narrowest fill drawn.</summary>
+    public const float MIN_FILL_WIDTH = 300;
+
     private static readonly string[] DotFrames = ["", ".", "..", "..."];
     private static readonly Color Plum = Color.FromHex("#5A2A5E");
     private static readonly Color TextOutline = Color.FromHex("#FFFFFFCC");
@@ -113,7 +116,13 @@ public sealed class LoadingUI : BaseUIView
         _loadingLocalize.SetParameter(DOT_ANIM, DotFrames[0]);
     }
 
-    private void SetBarWidth(float width) => _loadingBarImage.SizeDelta = new Vector2(width, _baseSize.Y);
+    // The fill's striped middle is squeezed between its round ends; narrower than this it smears into
+    // a grey block, so the first steps show the bar empty.
+    private void SetBarWidth(float width)
+    {
+        _loadingBarImage.SizeDelta = new Vector2(width, _baseSize.Y);
+        _loadingBarImage.GetComponent<Image>()!.Enabled = width >= MIN_FILL_WIDTH;
+    }
 
     // Three friends from different collections between the logo and the bar.
     private static void BuildCharacters(RectTransform page)

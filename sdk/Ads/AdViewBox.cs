@@ -16,6 +16,7 @@ public sealed class AdViewBox : Component
 
     private Image _strip = null!;
     private Image _box = null!;
+    private Button _press = null!;
     private float? _stripWidthDp;
     private Button _collapse = null!;
     private Action? _onCollapse;
@@ -65,6 +66,7 @@ public sealed class AdViewBox : Component
         ArgumentNullException.ThrowIfNull(creative);
         Creative = creative;
         _box.Color = creative.Accent;
+        _press.BaseColor = creative.Accent;
         _initial.Value = creative.Advertiser[..1];
         _initial.Color = creative.Accent;
         _advertiser.Value = creative.Advertiser;
@@ -108,6 +110,7 @@ public sealed class AdViewBox : Component
             .Sized(tall ? 400 : 230, tall ? 90 : 80);
         _cta.FontSize = tall ? 44 : 36;
         _cta.Alignment = tall ? TextAnchor.MiddleCenter : TextAnchor.MiddleRight;
+        _source.SceneObject.SetActive(tall);
         _source.Place(AnchorPreset.BottomLeft, 16, 6).Sized(pixels.X * 0.6f, 32);
     }
 
@@ -156,7 +159,8 @@ public sealed class AdViewBox : Component
     {
         _strip = UiFactory.CreateImage(canvas, "Strip", null, Color.Black.WithAlpha(0));
         _box = UiFactory.CreateImage(_strip, "Box", ShapeSprites.RoundedRect("testad_box", 64, 64, 10, Color.White, Color.FromHex("#E8EAED")));
-        _box.AddComponent<Button>().OnClick.AddListener(Click);
+        _press = _box.AddComponent<Button>();
+        _press.OnClick.AddListener(Click);
         _icon = UiFactory.CreateImage(_box, "Icon", ShapeSprites.RoundedRect("testad_box_icon", 64, 64, 16, Color.White, Color.White));
         _initial = UiFactory.CreateText(_icon, "Initial", "", 80, Color.Black);
         _initial.Stretched();

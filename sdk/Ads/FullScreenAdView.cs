@@ -132,15 +132,19 @@ public sealed class FullScreenAdView : Component
         var badge = UiFactory.CreateImage(canvas, "Badge", ShapeSprites.RoundedRect("testad_badge", 64, 64, 16, Color.FromHex("#FBBC04"), Color.FromHex("#FBBC04")))
             .Place(AnchorPreset.TopLeft, 150, -80).Sized(220, 76);
         UiFactory.CreateText(badge, "Label", "TEST AD", 40, ink).Stretched();
-        UiFactory.CreateText(canvas, "Source", $"{sdkLabel} · {FormatName(Kind)} · {Creative.NetworkName}", 32, Color.FromHex("#BDC1C6"), TextAnchor.MiddleLeft)
-            .Place(AnchorPreset.TopLeft, 540, -80).Sized(620, 60);
+        UiFactory.CreateText(canvas, "Source", $"{sdkLabel} · {FormatName(Kind)} · {Creative.NetworkName}", 32, Color.FromHex("#BDC1C6"), TextAnchor.MiddleCenter)
+            .Place(AnchorPreset.TopCenter, 0, -190).Sized(960, 50);
         _countdown = UiFactory.CreateText(canvas, "Countdown", "", 40, Color.White, TextAnchor.MiddleRight)
-            .Place(AnchorPreset.TopRight, -330, -170).Sized(560, 60);
+            .Place(AnchorPreset.TopRight, -230, -115).Sized(420, 60);
         var closeShape = ShapeSprites.Circle("testad_close", 96, Color.FromHex("#3C4043"), 4, Color.White);
         _close = UiFactory.CreateButton(canvas, "Close", closeShape, "×", Close, 110, 110).Place(AnchorPreset.TopRight, -90, -90);
+        var closeLabel = _close.SceneObject.Find("Label")!.GetComponent<Text>()!;
+        closeLabel.BestFit = false;
+        closeLabel.FontSize = 72;
+        closeLabel.OutlineWidth = 0;
 
         var card = UiFactory.CreateImage(canvas, "Creative", ShapeSprites.RoundedRect("testad_card", 128, 128, 40, Creative.Accent, Creative.Accent.WithAlpha(0.85f)))
-            .Place(AnchorPreset.Center, 0, 60).Sized(900, 1180);
+            .Place(AnchorPreset.Center, 0, 0).Sized(900, 1180);
         card.AddComponent<Button>().OnClick.AddListener(Click);
         UiFactory.CreateImage(card, "Icon", ShapeSprites.RoundedRect("testad_icon", 96, 96, 28, Color.White, Color.FromHex("#E8EAED")))
             .Place(AnchorPreset.TopCenter, 0, -130).Sized(220, 220);
@@ -150,7 +154,9 @@ public sealed class FullScreenAdView : Component
         UiFactory.CreateText(card, "Body", Creative.Body, 38, Color.White.WithAlpha(0.9f)).Place(AnchorPreset.Center, 0, -150).Sized(780, 160);
         var ctaShape = ShapeSprites.RoundedRect("testad_cta", 96, 96, 44, Color.White, Color.FromHex("#F1F3F4"));
         CallToAction = UiFactory.CreateButton(card, "CallToAction", ctaShape, Creative.CallToAction, Click, 560, 140).Place(AnchorPreset.BottomCenter, 0, 150);
-        CallToAction.SceneObject.Find("Label")!.GetComponent<Text>()!.Color = Creative.Accent;
+        var ctaLabel = CallToAction.SceneObject.Find("Label")!.GetComponent<Text>()!;
+        ctaLabel.Color = Creative.Accent;
+        ctaLabel.OutlineWidth = 0;
         UiFactory.CreateText(canvas, "Notice", "This is a test advert of the stand-in ad network.", 32, Color.FromHex("#9AA0A6"))
             .Place(AnchorPreset.BottomCenter, 0, 120).Sized(1000, 60);
     }

@@ -53,7 +53,7 @@ public sealed class ToastView : Component
         canvas.Host.Scenes.KeepAcrossLoads(canvas.SceneObject);
         var view = canvas.AddComponent<ToastView>();
         view._pill = UiFactory.CreateImage(canvas, "Pill", ShapeSprites.RoundedRect("toast_pill", 96, 96, 44, Color.FromHex("#323232"), Color.FromHex("#323232")))
-            .Place(AnchorPreset.BottomCenter, 0, 300).Sized(760, 110);
+            .Place(AnchorPreset.BottomCenter, 0, 420).Sized(760, 110);
         view._pill.Color = Color.White.WithAlpha(0.92f);
         view._pill.RaycastTarget = false;
         view._text = UiFactory.CreateText(view._pill, "Message", "", 42, Color.White).Stretched(30, 30, 0, 0);

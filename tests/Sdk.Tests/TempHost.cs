@@ -21,6 +21,23 @@ internal sealed class TempHost : IDisposable
     /// <summary>Writes the stand-ins' options file; a stand-in reads it when first used.</summary>
     public void WriteOptions(string json) => File.WriteAllText(Host.DataFolder.GetPath(Sdk.Common.SdkOptions.FilePath), json);
 
+    /// <summary>The window point at the centre of <paramref name="button"/>.</summary>
+    public static System.Numerics.Vector2 Centre(Engine.UI.Widgets.Button button)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        Engine.UI.RectTransformFluent.RectOf(button).GetCanvasCorners(corners);
+        return Engine.UI.UiSpace.CanvasToRenderer((corners[0] + corners[2]) / 2);
+    }
+
+    /// <summary>Presses and releases the pointer at <paramref name="point"/>, a frame each.</summary>
+    public void Click(System.Numerics.Vector2 point)
+    {
+        Headless.PointerAt(point, down: true);
+        Headless.Step();
+        Headless.PointerAt(point, down: false);
+        Headless.Step();
+    }
+
     /// <summary>The warnings logged from now on.</summary>
     public List<string> CollectWarnings()
     {

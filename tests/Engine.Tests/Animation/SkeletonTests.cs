@@ -103,6 +103,8 @@ public sealed class SkeletonTests
     [InlineData("""{"bones":[{"name":"a"}],"animations":{"i":{"bones":{"a":{"rotate":[{"time":1},{"time":0}]}}}}}""", "decrease")]
     [InlineData("""{"bones":[{}]}""", "name")]
     [InlineData("""{"name":"no bones"}""", "bones")]
+    [InlineData("""{"bones":[{"name":"a","x":-3.5e38}]}""", "\"x\" is -3.5e38")]
+    [InlineData("""{"bones":[{"name":"a"}],"animations":{"i":{"duration":1e30}}}""", "\"duration\" is 1e30")]
     public void Malformed_data_is_refused_with_a_reason(string json, string reason)
     {
         var error = Assert.Throws<InvalidDataException>(() => SkeletonData.FromJson(json));

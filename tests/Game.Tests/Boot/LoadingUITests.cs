@@ -69,6 +69,8 @@ public sealed class LoadingUITests
             boot.Headless.Step();
             widths.Add(view.LoadingBar.SizeDelta.X);
             Assert.Equal(height, view.LoadingBar.SizeDelta.Y);
+            // A fill too narrow for its striped middle is not drawn at all.
+            Assert.Equal(widths[^1] >= LoadingUI.MIN_FILL_WIDTH, view.LoadingBar.GetComponent<Engine.UI.Image>()!.Enabled);
         }
 
         Assert.False(task.IsRunning);

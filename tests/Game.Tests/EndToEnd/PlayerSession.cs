@@ -10,7 +10,6 @@ using DivavAro.UI;
 using Engine.Core;
 using Engine.Hosting;
 using Game.Tests.Boot;
-using Game.Tests.UI.RoundEnd;
 using Halvex;
 
 namespace Game.Tests.EndToEnd;
@@ -131,10 +130,14 @@ internal sealed class PlayerSession : IDisposable
         throw new InvalidOperationException("The game did not reach the completion popup.");
     }
 
-    /// <summary>The saved records as the save file holds them now (after the next periodic save).</summary>
-    public JsonElement SavedRecord(string key)
+    /// <summary>The saved records as the save file holds them after the next periodic save, or at
+    /// once when <paramref name="waitForPeriodicSave"/> is false.</summary>
+    public JsonElement SavedRecord(string key, bool waitForPeriodicSave = true)
     {
-        Headless.RunFor(6);
+        if (waitForPeriodicSave)
+        {
+            Headless.RunFor(6);
+        }
         Assert.True(SaveManager.I!.LoadFromFile(_boot.SavePath, out byte[]? data, out string? problem), problem);
         using var file = JsonDocument.Parse(Encoding.UTF8.GetString(data));
         return JsonDocument.Parse(file.RootElement.GetProperty(key).GetString()!).RootElement.Clone();

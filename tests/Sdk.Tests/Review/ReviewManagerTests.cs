@@ -1,7 +1,6 @@
 // The in-app review stand-in: a request's ticket after the set delay, a launch that shows the
 // sheet and ends when the player leaves it, a used ticket refused, and the failures the options
 // file asks for.
-using System.Numerics;
 using Engine.UI;
 using Engine.UI.Widgets;
 using Sdk.Review;
@@ -51,12 +50,12 @@ public sealed class ReviewManagerTests
         temp.Headless.RunFor(1);
         var sheet = temp.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
 
-        var notNow = Centre(sheet.NotNowButton);
+        var notNow = TempHost.Centre(sheet.NotNowButton);
 
-        Click(temp, notNow);
+        temp.Click(notNow);
         Assert.True(launch.IsDone);
         Assert.Equal(0, gamePresses);
-        Click(temp, notNow);
+        temp.Click(notNow);
         Assert.Equal(1, gamePresses);
     }
 
@@ -102,20 +101,5 @@ public sealed class ReviewManagerTests
         }
 
         Assert.Null(temp.Host.Scenes.FindObjectOfType<ReviewSheet>());
-    }
-
-    private static Vector2 Centre(Button button)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        RectTransformFluent.RectOf(button).GetCanvasCorners(corners);
-        return UiSpace.CanvasToRenderer((corners[0] + corners[2]) / 2);
-    }
-
-    private static void Click(TempHost temp, Vector2 centre)
-    {
-        temp.Headless.PointerAt(centre, down: true);
-        temp.Headless.Step();
-        temp.Headless.PointerAt(centre, down: false);
-        temp.Headless.Step();
     }
 }

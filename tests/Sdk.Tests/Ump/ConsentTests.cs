@@ -92,6 +92,26 @@ public sealed class ConsentTests
         Assert.Null(temp.Host.Scenes.FindObjectOfType<ConsentFormOverlay>());
     }
 
+    [Fact]
+    public void The_form_takes_presses_before_the_game_under_it()
+    {
+        using var temp = new TempHost();
+        temp.WriteOptions("""{"consent":{"region":"EEA"}}""");
+        int gamePresses = 0;
+        var game = Engine.UI.UiFactory.CreateCanvas("Game", 10);
+        Engine.UI.RectTransformFluent.Stretched(Engine.UI.UiFactory.CreateButton(game, "Everywhere", null, "", () => gamePresses++));
+        var form = UpdateAndLoad(temp);
+        form.Show(_ => { });
+        temp.Headless.Step();
+        var consent = TempHost.Centre(form.Overlay!.ConsentButton);
+
+        temp.Click(new System.Numerics.Vector2(consent.X, 5));
+        Assert.Equal((0, ConsentStatus.Required), (gamePresses, ConsentInformation.ConsentStatus));
+        temp.Click(consent);
+
+        Assert.Equal((0, ConsentStatus.Obtained), (gamePresses, ConsentInformation.ConsentStatus));
+    }
+
     [Theory]
     [InlineData("{\"consent\":")]
     [InlineData("[true]")]

@@ -147,7 +147,9 @@ internal static class BlindBag
         middle.Rotate.AddRange([A(0, 0), A(0.1f, 0), A(0.21f, -16, "smooth"), A(TearEnd, -20, "smooth"), A(0.6f, -30)]);
         middle.Translate.Add(V(0, 0, 0));
         var top = a.Bone("top");
-        top.Rotate.AddRange([A(0, 0), A(0.2f, 0), A(TearEnd, -12, "smooth"), A(0.7f, -55)]);
+        // The far segment stays nearly flat until the front reaches the last dash, so the strip never
+        // looks torn off while the bag is still shut; it lifts as the bag opens.
+        top.Rotate.AddRange([A(0, 0), A(0.2f, 0), A(0.3f, -3, "smooth"), A(TearEnd, -12), A(0.7f, -55)]);
         top.Translate.AddRange([V(0, 0, 0), V(TearEnd, 0, 0, "smooth"), V(0.7f, 300, 260)]);
         foreach (var slot in new[] { "top_r", "top_m", "top_l" })
         {

@@ -49,6 +49,9 @@ public sealed class TearLineTests
             // The tear front, on the bag (which tilts a little as it tears).
             var front = tear.Skeleton.Skeleton!.FindBone("rip")!;
             Assert.InRange(front.X, to - 6, to + 6);
+            // The far end of the strip is still down: less than half the lift it has as the bag opens.
+            var farEnd = tear.Skeleton.Skeleton!.FindBone("top")!;
+            Assert.InRange(farEnd.Rotation, -6, 0);
         }
     }
 

@@ -2,10 +2,9 @@
 // centre of a control, or along a control from one end to the other, a frame per step.
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.UI;
 
-namespace Game.Tests.UI.RoundEnd;
+namespace Engine.Hosting;
 
 public static class PointerInput
 {

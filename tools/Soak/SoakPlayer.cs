@@ -1,0 +1,159 @@
+// SoakPlayer: plays one game from the theme menu to the menu again, as a player would, through
+// the pointer and the clock only: sometimes buys a theme it can afford, picks an unlocked theme, a
+// free or affordable bag pack and a wished item, tears every bag (now and then opening all the
+// rest at once), claims every reward, continues every round end and claims the payout.
+using DivavAro.Core;
+using DivavAro.Gameplay;
+using DivavAro.SaveData;
+using DivavAro.UI;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.UI;
+using Halvex;
+using static DivavAro.UI.BuyDurirIziItemUI;
+
+namespace DivavAro.Tools.Soak;
+
+internal sealed class SoakPlayer(HeadlessHost headless, Random random)
+{
+    private const int MaxFrames = 400_000;
+
+    private static UIManager UI => UIManager.I!;
+
+    /// <summary>Plays the game; what it spent, won and did.</summary>
+    public SoakGame Play()
+    {
+        var game = new SoakGame();
+        var menu = Shown<SelectThemeMenuUI>(Define.UIName.SELECT_THEME_MENU);
+        MaybeBuyTheme(menu, game);
+        var cards = menu.Items.Where(entry => entry.Value.ChooseBTN.SceneObject.ActiveInHierarchy).ToList();
+        var (theme, card) = cards[random.Next(cards.Count)];
+        game.Theme = theme;
+        Press(card.ChooseBTN);
+
+        var shop = WaitFor<BuyDurirIziPopupUI>(Define.UIName.BUY_BLIND_BAG_POPUP);
+        var offers = shop.Items.Where(item => item.Model.Type == EButtonType.Free
+            || (item.Model.Type == EButtonType.Buy && item.Model.Price <= UserData.I!.Coin)).ToList();
+        var offer = offers[random.Next(offers.Count)];
+        if (offer.Model.Type == EButtonType.Buy)
+        {
+            game.Spent += offer.Model.Price;
+            Press(offer.BuyBTN);
+        }
+        else
+        {
+            Press(offer.FreeBTN);
+        }
+        var wish = WaitFor<WishPopupUI>(Define.UIName.WISH_POPUP);
+        Press(wish.Items[random.Next(wish.Items.Count)].Button);
+        Press(wish.ChooseBTN);
+        WaitFor<GameplayMenuUI>(Define.UIName.GAMEPLAY_MENU);
+
+        var complete = PlayToCompletion(game);
+        game.Paid = complete.TotalAmount;
+        Press(complete.ClaimBTN);
+        WaitFor<SelectThemeMenuUI>(Define.UIName.SELECT_THEME_MENU);
+        return game;
+    }
+
+    private void MaybeBuyTheme(SelectThemeMenuUI menu, SoakGame game)
+    {
+        var affordable = menu.Items.Values.Where(card => card.BuyBTN.SceneObject.ActiveInHierarchy && card.Model.Price <= UserData.I!.Coin).ToList();
+        if (affordable.Count == 0 || random.Next(2) == 0)
+        {
+            return;
+        }
+        var card = affordable[random.Next(affordable.Count)];
+        game.Spent += card.Model.Price;
+        game.ThemesBought++;
+        Press(card.BuyBTN);
+        headless.RunUntil(() => card.ChooseBTN.SceneObject.ActiveInHierarchy, SoakSession.ScreenTimeout);
+    }
+
+    private CompletePopupUI PlayToCompletion(SoakGame game)
+    {
+        for (int frame = 0; frame < MaxFrames; frame++)
+        {
+            if (UI.GetOpenedView<CompletePopupUI>(Define.UIName.COMPLETE_POPUP) is { } complete)
+            {
+                headless.RunUntil(() => complete.ClaimBTN.SceneObject.ActiveSelf && UI.CanInteract, SoakSession.ScreenTimeout);
+                return complete;
+            }
+            game.CheckCounts();
+            if (!TryAct(game))
+            {
+                headless.Step();
+            }
+        }
+        throw new TimeoutException("The game did not reach the completion popup.");
+    }
+
+    // One player action where one is due; false when the game is busy and only time should pass.
+    private bool TryAct(SoakGame game)
+    {
+        if (!UI.CanInteract)
+        {
+            return false;
+        }
+        if (UI.GetOpenedView<EndRoundPopupUI>(Define.UIName.END_ROUND_POPUP) is { } end && end.ContinueBTN.SceneObject.ActiveSelf)
+        {
+            game.BonusRounds++;
+            Press(end.ContinueBTN);
+            return true;
+        }
+        if (PressIfOpen<DoubleCoupleRewardPopupUI>(Define.UIName.DOUBLE_COUPLE_REWARD_POPUP, popup => popup.ClaimBTN)
+            || PressIfOpen<WishRewardPopupUI>(Define.UIName.WISH_REWARD_POPUP, popup => popup.ClaimBTN)
+            || PressIfOpen<OpenAllPopupUI>(Define.UIName.OPEN_ALL_REWARD_POPUP, popup => popup.ClaimBTN))
+        {
+            return true;
+        }
+        var controller = GameController.I!;
+        if (UI.IsPopupShown() || GameplayMenuUI.GetOpened() is not { } menu || controller.IsOpenBag
+            || controller.CurGameState.Value != EGameState.Playing || controller.BagController.BagAvailable <= 0)
+        {
+            return false;
+        }
+        if (controller.BagController.BagAvailable >= 2 && UserData.I!.OpenAllTurnLeft > 0 && menu.OpenAllBTN.SceneObject.ActiveInHierarchy
+            && random.Next(8) == 0)
+        {
+            game.OpenAlls++;
+            Press(menu.OpenAllBTN);
+            return true;
+        }
+        if (!menu.DurirIziUI.Slider.Interactable)
+        {
+            return false;
+        }
+        game.BagsTorn++;
+        PointerInput.Drag(headless, menu.DurirIziUI.Slider, 0, 1);
+        return true;
+    }
+
+    private bool PressIfOpen<T>(string path, Func<T, Component> button) where T : BaseUIView
+    {
+        if (UI.GetOpenedView<T>(path) is not { } popup || !button(popup).SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+        Press(button(popup));
+        return true;
+    }
+
+    private T WaitFor<T>(string path) where T : BaseUIView
+    {
+        headless.RunUntil(() => UI.IsSpecificViewShown(path, out _) && UI.CanInteract, SoakSession.ScreenTimeout);
+        return Shown<T>(path);
+    }
+
+    private static T Shown<T>(string path) where T : BaseUIView =>
+        UI.GetOpenedView<T>(path) ?? throw new InvalidOperationException($"{path} is not open.");
+
+    // A control that grows in takes the press once it has its full size.
+    private void Press(Component target)
+    {
+        var rect = RectTransformFluent.RectOf(target);
+        headless.RunUntil(() => target.SceneObject.ActiveInHierarchy && UI.CanInteract && rect.LocalScale.X >= 0.95f, SoakSession.ScreenTimeout);
+        headless.RunFor(0.4);
+        PointerInput.Click(headless, target);
+    }
+}

@@ -1,0 +1,43 @@
+// SoakReport: the soak's figures and every broken invariant.
+using System.Globalization;
+
+namespace DivavAro.Tools.Soak;
+
+internal sealed class SoakReport(int games, int seed)
+{
+    public List<string> Violations { get; } = [];
+
+    public double Seconds { get; set; }
+
+    public int Played { get; private set; }
+
+    public long BagsTorn { get; private set; }
+
+    public long OpenAlls { get; private set; }
+
+    public long BonusRounds { get; private set; }
+
+    public long ItemsDrawn { get; private set; }
+
+    public long CoinsSpent { get; private set; }
+
+    public int ThemesBought { get; private set; }
+
+    public void Add(SoakGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        Played++;
+        BagsTorn += game.BagsTorn;
+        OpenAlls += game.OpenAlls;
+        BonusRounds += game.BonusRounds;
+        ItemsDrawn += game.Paid;
+        CoinsSpent += game.Spent;
+        ThemesBought += game.ThemesBought;
+    }
+
+    public string Summary() => string.Create(CultureInfo.InvariantCulture,
+        $"Soak: {Played} of {games} games played (seeds {seed} to {seed + games - 1}) in {Seconds:F0} s; "
+        + $"{BagsTorn} bags torn, {OpenAlls} open-alls, {BonusRounds} bonus rounds, {ItemsDrawn} items drawn and paid, "
+        + $"{CoinsSpent} coins spent, {ThemesBought} themes bought; {Violations.Count} invariant violation(s).")
+        + string.Concat(Violations.Select(violation => "\n  " + violation));
+}

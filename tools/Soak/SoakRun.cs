@@ -1,0 +1,85 @@
+// SoakRun: the soak's games one after another on one data folder, each in a run of its own (so
+// every game starts with a restart), and the invariants checked after each:
+// coins after = coins before - spent + paid; the collection grows by the items drawn (the payout
+// counts one coin per item); bags, turns and coins never negative; the saved file equals memory;
+// a restart reads back exactly the saved file.
+using System.Diagnostics;
+using System.Globalization;
+using DivavAro.SaveData;
+
+namespace DivavAro.Tools.Soak;
+
+internal sealed class SoakRun(string contentDirectory, int seed)
+{
+    private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-soak", Guid.NewGuid().ToString("N"));
+
+    public SoakReport Play(int games, TextWriter log)
+    {
+        var report = new SoakReport(games, seed);
+        var clock = Stopwatch.StartNew();
+        BecomeReturningPlayer();
+        string saved = "";
+        for (int i = 0; i < games; i++)
+        {
+            try
+            {
+                saved = PlayOne(i, saved, report);
+            }
+            catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
+            {
+                report.Violations.Add($"game {i} (seed {seed + i}): {exception.Message}");
+                saved = "";
+            }
+            if ((i + 1) % 50 == 0)
+            {
+                log.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{i + 1} games, {report.Violations.Count} violations, {clock.Elapsed.TotalSeconds:F0} s"));
+            }
+        }
+        report.Seconds = clock.Elapsed.TotalSeconds;
+        Directory.Delete(_dataDirectory, recursive: true);
+        return report;
+    }
+
+    // The soak plays the returning player's game: the first-play tutorials are their own tests.
+    private void BecomeReturningPlayer()
+    {
+        using var session = new SoakSession(_dataDirectory, contentDirectory, seed);
+        var user = UserData.I!;
+        user.IsDoneTearDurirIziTutorial = true;
+        user.IsDoneOpenAllTutorial = true;
+    }
+
+    private string PlayOne(int index, string savedBefore, SoakReport report)
+    {
+        using var session = new SoakSession(_dataDirectory, contentDirectory, seed + index);
+        var before = SoakRecords.InMemory();
+        string where = $"game {index} (seed {seed + index})";
+        if (savedBefore.Length > 0 && before.Texts != savedBefore)
+        {
+            report.Violations.Add($"{where}: the restart differs from the saved file:\n  saved  {savedBefore}\n  loaded {before.Texts}");
+        }
+
+        var game = new SoakPlayer(session.Headless, new Random(seed + index)).Play();
+        session.Headless.RunFor(6);
+
+        var after = SoakRecords.InMemory();
+        string saved = SoakRecords.Saved(session.SavePath);
+        report.Add(game);
+        Check(report, where, before.Coin - game.Spent + game.Paid == after.Coin,
+            $"coins {before.Coin} - spent {game.Spent} + paid {game.Paid} != {after.Coin}");
+        Check(report, where, after.Collected - before.Collected == game.Paid,
+            $"the collection grew by {after.Collected - before.Collected}, the game drew {game.Paid} items");
+        Check(report, where, game.NegativeCounts.Count == 0 && after.Coin >= 0 && after.OpenAllTurnLeft >= 0,
+            "a count went negative: " + string.Join("; ", game.NegativeCounts));
+        Check(report, where, saved == after.Texts, $"the saved file differs from memory:\n  saved  {saved}\n  memory {after.Texts}");
+        return saved;
+    }
+
+    private static void Check(SoakReport report, string where, bool holds, string violation)
+    {
+        if (!holds)
+        {
+            report.Violations.Add($"{where}: {violation}");
+        }
+    }
+}
