@@ -31,7 +31,7 @@ public sealed class AdvertEndToEndTests
         int packs = 0;
         var menu = session.Boot();
 
-        for (int game = 0; game < MAX_GAMES && !(viewer.Watched > 0 && viewer.ClosedEarly > 0 && viewer.Interstitials > 1 && game >= 3); game++)
+        for (int game = 0; game < MAX_GAMES && !(doubled > 0 && packs > 0 && viewer.ClosedEarly > 1 && viewer.Interstitials > 1 && game >= 3); game++)
         {
             packs += StartGameWithAdvertBags(session, viewer, menu) ? 1 : 0;
             var complete = session.PlayToCompletion();
@@ -59,8 +59,8 @@ public sealed class AdvertEndToEndTests
             Assert.Equal(coins, PlayerSession.User.Coin);
         }
 
-        Assert.True(viewer.Watched > 0, "no rewarded video was watched to its end");
-        Assert.True(viewer.ClosedEarly > 0, "no rewarded video was closed early");
+        Assert.True(doubled > 0 && packs > 0, "no doubled payout or no advert pack was earned by a video watched to its end");
+        Assert.True(viewer.ClosedEarly > 1, "fewer than two rewarded videos were closed early");
         Assert.True(viewer.Interstitials > 1, "fewer than two interstitials were shown");
         Assert.Equal(viewer.Watched, doubled + packs);
         Assert.Equal(coins, session.SavedRecord("UserData").GetProperty("Coin").GetInt32());
