@@ -19,13 +19,14 @@ internal sealed class BenchWorld : IDisposable
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-bench", Guid.NewGuid().ToString("N"));
 
-    public BenchWorld()
+    /// <param name="adverts">False turns the adverts off with the development switch, so that no
+    /// advert covers the screens; true has the stand-in networks serve them, the app-open one first.</param>
+    public BenchWorld(bool adverts = false)
     {
         Headless = new HeadlessHost(_folder, contentDirectory: FindContent(), rethrowExceptions: false);
-        // The game's own frames: with the development switch no advert covers the screens.
-        GameScenes.Register(Headless.Host, adsDevelopmentSwitch: true);
+        GameScenes.Register(Headless.Host, adsDevelopmentSwitch: !adverts);
         Headless.Host.Scenes.LoadScene(Define.SceneName.BOOT);
-        Headless.RunUntil(() => IsShown(Define.UIName.SELECT_THEME_MENU) && !IsShown(Define.UIName.LOADING_UI), 30);
+        Headless.RunUntil(() => IsShown(Define.UIName.SELECT_THEME_MENU), 30);
         Headless.RunFor(SettleSeconds);
     }
 

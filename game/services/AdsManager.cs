@@ -254,13 +254,7 @@ public sealed partial class AdsManager : Component
         CallLater(MathF.Pow(2, Math.Min(6, attempt)), retry);
     }
 
-    private void OnMainThread(Action action) => Host.Dispatcher.Post(() =>
-    {
-        if (this != null)
-        {
-            action();
-        }
-    });
+    private void OnMainThread(Action action) => MainThread.Post(this, action);
 
     private void HoldInput()
     {

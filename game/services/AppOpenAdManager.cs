@@ -156,13 +156,7 @@ public sealed class AppOpenAdManager : Component
         action?.Invoke();
     }
 
-    private void OnMainThread(Action action) => Host.Dispatcher.Post(() =>
-    {
-        if (this != null)
-        {
-            action();
-        }
-    });
+    private void OnMainThread(Action action) => MainThread.Post(this, action);
 
     private static void ResetClassState()
     {

@@ -118,11 +118,5 @@ public sealed class GoogleMobileAdsManager : Component
         action?.Invoke();
     }
 
-    private void OnMainThread(Action action) => Host.Dispatcher.Post(() =>
-    {
-        if (this != null)
-        {
-            action();
-        }
-    });
+    private void OnMainThread(Action action) => MainThread.Post(this, action);
 }

@@ -74,7 +74,7 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
         _collapsed = false;
         string unit = remote?.collap_key is { Length: > 0 } key ? key : AdUnitSettings.Read(Host).collapsibleBanner;
         var banner = new BannerView(unit, AdSize.Banner, AdPosition.Bottom);
-        banner.OnBannerAdLoaded += () => Host.Dispatcher.Post(() => OnCollapLoaded(banner));
+        banner.OnBannerAdLoaded += () => MainThread.Post(this, () => OnCollapLoaded(banner));
         var request = new AdRequest();
         request.Extras[AdRequest.COLLAPSIBLE_EXTRA] = "bottom";
         _collapsible = banner;

@@ -13,6 +13,9 @@ public sealed class AdvertiserPage : Component
 
     private Text _countdown = null!;
     private double _remaining;
+
+    // The whole seconds the countdown shows: the label is written again only when they change.
+    private int _shownSeconds = -1;
     private Action? _onReturn;
 
     public bool IsClosed { get; private set; }
@@ -48,7 +51,12 @@ public sealed class AdvertiserPage : Component
     protected override void Update()
     {
         _remaining -= Host.Time.UnscaledDeltaTime;
-        _countdown.Value = $"Back to the app in {Math.Max(0, Math.Ceiling(_remaining))} s";
+        int seconds = (int)Math.Max(0, Math.Ceiling(_remaining));
+        if (seconds != _shownSeconds)
+        {
+            _shownSeconds = seconds;
+            _countdown.Value = $"Back to the app in {seconds} s";
+        }
         if (_remaining <= 0)
         {
             Close();

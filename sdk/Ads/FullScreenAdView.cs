@@ -20,6 +20,10 @@ public sealed class FullScreenAdView : Component
     private double _clickAwaySeconds;
     private AdvertiserPage? _visit;
 
+    // What the countdown shows now: the label is written again only when that changes, so a
+    // frame of an advert on screen allocates nothing.
+    private (int Seconds, bool RewardEarned)? _shown;
+
     public FullScreenAdKind Kind { get; private set; }
 
     public AdCreative Creative { get; private set; } = null!;
@@ -106,6 +110,11 @@ public sealed class FullScreenAdView : Component
     private void Refresh()
     {
         int seconds = (int)Math.Ceiling(Remaining);
+        if (_shown == (seconds, RewardEarned))
+        {
+            return;
+        }
+        _shown = (seconds, RewardEarned);
         _countdown.Value = Kind switch
         {
             FullScreenAdKind.Rewarded when RewardEarned => "Reward earned",
