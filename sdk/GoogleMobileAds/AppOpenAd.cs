@@ -11,12 +11,6 @@ public sealed class AppOpenAd : FullScreenContentAd
     }
 
     /// <summary>Loads an advert; <paramref name="callback"/> gets it or the error, on the SDK's worker thread.</summary>
-    public static void Load(string adUnitId, AdRequest request, Action<AppOpenAd?, LoadAdError?> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        var state = GoogleMobileAdsState.Current;
-        var options = state.Network.Options.appOpen;
-        state.Load(options, adUnitId, request, (creative, error) =>
-            callback(creative is null ? null : new AppOpenAd(adUnitId, creative, options), error));
-    }
+    public static void Load(string adUnitId, AdRequest request, Action<AppOpenAd?, LoadAdError?> callback) =>
+        Load(adUnitId, request, static options => options.appOpen, (creative, options) => new AppOpenAd(adUnitId, creative, options), callback);
 }

@@ -42,6 +42,18 @@ public abstract class FullScreenContentAd
 
     private static AdNetwork Network => GoogleMobileAdsState.Current.Network;
 
+    // One load of the format picked from the options; the callback gets the advert or the error,
+    // on the SDK's worker thread.
+    private protected static void Load<T>(string adUnitId, AdRequest request, Func<AdsOptions, AdFormatOptions> pick,
+        Func<AdCreative, AdFormatOptions, T> make, Action<T?, LoadAdError?> callback) where T : FullScreenContentAd
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var state = GoogleMobileAdsState.Current;
+        var options = pick(state.Network.Options);
+        state.Load(options, adUnitId, request, (creative, error) =>
+            callback(creative is null ? null : make(creative, options), error));
+    }
+
     /// <summary>True until the advert has been shown or destroyed.</summary>
     public bool CanShowAd() => Volatile.Read(ref _used) == 0 && Volatile.Read(ref _destroyed) == 0;
 

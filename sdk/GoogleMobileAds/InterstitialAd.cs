@@ -11,12 +11,6 @@ public sealed class InterstitialAd : FullScreenContentAd
     }
 
     /// <summary>Loads an advert; <paramref name="callback"/> gets it or the error, on the SDK's worker thread.</summary>
-    public static void Load(string adUnitId, AdRequest request, Action<InterstitialAd?, LoadAdError?> callback)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        var state = GoogleMobileAdsState.Current;
-        var options = state.Network.Options.googleInterstitial;
-        state.Load(options, adUnitId, request, (creative, error) =>
-            callback(creative is null ? null : new InterstitialAd(adUnitId, creative, options), error));
-    }
+    public static void Load(string adUnitId, AdRequest request, Action<InterstitialAd?, LoadAdError?> callback) =>
+        Load(adUnitId, request, static options => options.googleInterstitial, (creative, options) => new InterstitialAd(adUnitId, creative, options), callback);
 }

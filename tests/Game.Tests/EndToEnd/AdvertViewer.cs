@@ -1,7 +1,8 @@
 // AdvertViewer: the player's thumb on the full-screen adverts of an end-to-end session. Each frame
 // it looks for an advert on screen and presses its close button through the pointer: an
-// interstitial or app-open advert as soon as it can be closed, a rewarded video in turn either
-// after its reward or three seconds in. It counts what it did.
+// interstitial or app-open advert as soon as it can be closed, a rewarded video after its reward
+// twice in every three, else three seconds in (so that over the games each place that offers a
+// video sees both). It counts what it did.
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
@@ -18,7 +19,7 @@ internal sealed class AdvertViewer : Component
     private FullScreenAdView? _current;
     private bool _watchCurrent;
     private bool _pressing;
-    private bool _watchNext = true;
+    private int _videos;
 
     public int Watched { get; private set; }
 
@@ -52,10 +53,10 @@ internal sealed class AdvertViewer : Component
         {
             _current = view;
             _pressing = false;
-            _watchCurrent = _watchNext;
+            _watchCurrent = _videos % 3 != 2;
             if (view.Kind == FullScreenAdKind.Rewarded)
             {
-                _watchNext = !_watchNext;
+                _videos++;
             }
         }
         if (_pressing)

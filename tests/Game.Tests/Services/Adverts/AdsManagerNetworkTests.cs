@@ -175,6 +175,24 @@ public sealed class AdsManagerNetworkTests
     }
 
     [Fact]
+    public void An_interstitial_that_fails_to_show_completes_closes_the_gate_and_lets_the_app_open_advert_back()
+    {
+        using var world = new AdvertsHost(AdvertsHost.Healthy.Replace("\"interstitial\":{\"fillRate\":1,\"displayFailureRate\":0", "\"interstitial\":{\"fillRate\":1,\"displayFailureRate\":1", StringComparison.Ordinal));
+        world.Ads.SetDone();
+        world.WaitForLoads();
+        int done = 0;
+
+        world.Ads.ShowAdUnit(() => done++, "continue");
+        world.Headless.StepFrames(3);
+
+        Assert.Equal(1, done);
+        Assert.Null(world.FullScreen);
+        Assert.False(world.Ads.doneAdsInterval);
+        Assert.False(AppOpenAdManager.ResumeFromAds);
+        Assert.Contains("InterstitialAdShowFailedEvent", world.AdEvents("inter_ad"));
+    }
+
+    [Fact]
     public void Every_paid_impression_is_reported_with_its_six_parameters_in_order()
     {
         using var world = new AdvertsHost();

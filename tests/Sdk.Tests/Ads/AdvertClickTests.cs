@@ -1,0 +1,56 @@
+// A press on a test advert opens the advertiser's page and counts as leaving the app: a banner's
+// press pauses the app until the page closes by itself; a press inside a full-screen advert adds
+// no second pause (the app is already away) and the advert stays up behind the page.
+using Sdk.Ads;
+using Sdk.AppLovin;
+
+namespace Sdk.Tests.Ads;
+
+public sealed class AdvertClickTests
+{
+    [Fact]
+    public void A_banner_press_leaves_the_app_until_the_page_brings_the_player_back()
+    {
+        using var temp = AdsHost.With("""{"clickAwaySeconds":3,"banner":{"fillRate":1}}""");
+        var pauses = new List<bool>();
+        new Engine.Core.SceneObject("Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
+        var clicks = 0;
+        MaxSdkCallbacks.Banner.OnAdClickedEvent += (_, _) => Interlocked.Increment(ref clicks);
+        MaxSdk.CreateBanner("banner", AdViewPosition.BottomCenter);
+        MaxSdk.ShowBanner("banner");
+        temp.Headless.RunFor(2);
+
+        temp.Host.Scenes.FindObjectOfType<AdViewBox>()!.Click();
+        temp.Headless.Step();
+        Assert.Equal([true], pauses);
+        Assert.NotNull(temp.Host.Scenes.FindObjectOfType<AdvertiserPage>());
+        temp.Headless.RunFor(3.1);
+
+        Assert.Equal([true, false], pauses);
+        Assert.Null(temp.Host.Scenes.FindObjectOfType<AdvertiserPage>());
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void A_press_inside_a_full_screen_advert_keeps_the_app_away_until_the_advert_closes()
+    {
+        using var temp = AdsHost.With("""{"initLatency":0,"clickAwaySeconds":2,"interstitial":{"fillRate":1,"displayFailureRate":0,"duration":5}}""");
+        var pauses = new List<bool>();
+        new Engine.Core.SceneObject("Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
+        MaxSdk.InitializeSdk();
+        temp.Headless.RunUntil(MaxSdk.IsInitialized, 5);
+        MaxSdk.LoadInterstitial("inter");
+        temp.Headless.RunUntil(() => MaxSdk.IsInterstitialReady("inter"), 5);
+        MaxSdk.ShowInterstitial("inter");
+        var view = temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!;
+
+        view.Click();
+        temp.Headless.RunFor(2.1);
+        Assert.False(view.IsClosed);
+        Assert.Equal([true], pauses);
+        temp.Headless.RunFor(5);
+        view.Close();
+
+        Assert.Equal([true, false], pauses);
+    }
+}
