@@ -35,6 +35,30 @@ public static class PointerInput
         host.Step();
     }
 
+    /// <summary>Presses at <paramref name="from"/>, moves in <paramref name="steps"/> frames to
+    /// <paramref name="to"/> and lets go; both points in the canvas space of <see cref="CanvasCentre"/>.</summary>
+    public static void Swipe(HeadlessHost host, Vector2 from, Vector2 to, int steps = 6)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        host.PointerAt(UiSpace.CanvasToRenderer(from), down: true);
+        host.Step();
+        for (int i = 1; i <= steps; i++)
+        {
+            host.PointerAt(UiSpace.CanvasToRenderer(Vector2.Lerp(from, to, (float)i / steps)), down: true);
+            host.Step();
+        }
+        host.PointerAt(UiSpace.CanvasToRenderer(to), down: false);
+        host.Step();
+    }
+
+    /// <summary>The centre of <paramref name="target"/>'s rectangle, in canvas space.</summary>
+    public static Vector2 CanvasCentre(Component target)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        RectTransformFluent.RectOf(target).GetCanvasCorners(corners);
+        return (corners[0] + corners[1] + corners[2] + corners[3]) / 4;
+    }
+
     private static Vector2 Centre(Component target) => Along(target, 0.5f);
 
     private static Vector2 Along(Component target, float fraction)

@@ -139,13 +139,14 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     public void Load(bool notification)
     {
         _writer.WaitForWrites();
+        _loadNeededRepair = false;
         var order = Files.LoadOrder.ToList();
         for (int i = 0; i < order.Count; i++)
         {
             if (ReadContainerFile(order[i]) is { } records)
             {
                 LogFallback(order[i]);
-                Distribute(order[i], records, order.Skip(i + 1));
+                _loadNeededRepair = Distribute(order[i], records, order.Skip(i + 1));
                 NotifyLoaded(notification);
                 return;
             }
@@ -159,7 +160,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     {
         if (TryReadContainer(data ?? "{}", out var records, out string? problem))
         {
-            Distribute("the given text", records, []);
+            _ = Distribute("the given text", records, []);
         }
         else
         {
@@ -432,19 +433,20 @@ public sealed class SaveManager : SingletonMono<SaveManager>
 
     // Hands every owner its text from <source>. An owner that cannot read its text gets the same
     // record from the first of <fallbacks> it can read, else its defaults. A record the owner had
-    // to repair (its text is not what it writes back) counts as needing repair too.
-    private void Distribute(string source, Dictionary<string, string?> records, IEnumerable<string> fallbacks)
+    // to repair (its text is not what it writes back) counts as needing repair too. True when any did.
+    private bool Distribute(string source, Dictionary<string, string?> records, IEnumerable<string> fallbacks)
     {
+        bool repaired = false;
         List<(string Path, Dictionary<string, string?> Records)>? fallbackRecords = null;
         foreach (var (key, owner) in _saveDict)
         {
             string text = records.GetValueOrDefault(key) ?? "";
             if (TrySetData(owner, text, out string? problem))
             {
-                CheckRepaired(source, key, owner, text);
+                repaired |= NeededRepair(source, key, owner, text);
                 continue;
             }
-            _loadNeededRepair = true;
+            repaired = true;
             fallbackRecords ??= ReadFallbackContainers(fallbacks);
             string? from = TakeFromFallback(key, owner, fallbackRecords);
             if (from is null)
@@ -454,6 +456,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             Host.Log.Warning($"Save record {key} in {source} cannot be read ({problem}); "
                 + (from is null ? "it starts from its defaults." : $"taken from {from}."));
         }
+        return repaired;
     }
 
     private static string? TakeFromFallback(string key, ISaveable owner, List<(string Path, Dictionary<string, string?> Records)> fallbacks)
@@ -496,11 +499,11 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         }
     }
 
-    private void CheckRepaired(string source, string key, ISaveable owner, string text)
+    private bool NeededRepair(string source, string key, ISaveable owner, string text)
     {
         if (text.Length == 0)
         {
-            return;
+            return false;
         }
         string written;
         try
@@ -511,11 +514,12 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         {
             written = exception.Message;
         }
-        if (written != text)
+        if (written == text)
         {
-            _loadNeededRepair = true;
-            Host.Log.Info($"Save record {key} in {source} needed repair; the file is not rotated into the backup before it is saved good.");
+            return false;
         }
+        Host.Log.Info($"Save record {key} in {source} needed repair; the file is not rotated into the backup before it is saved good.");
+        return true;
     }
 
     private static void DistributeDefaults()

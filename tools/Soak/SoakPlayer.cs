@@ -2,6 +2,7 @@
 // the pointer and the clock only: sometimes buys a theme it can afford, picks an unlocked theme, a
 // free or affordable bag pack and a wished item, tears every bag (now and then opening all the
 // rest at once), claims every reward, continues every round end and claims the payout.
+using System.Numerics;
 using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.SaveData;
@@ -9,6 +10,7 @@ using DivavAro.UI;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
+using Engine.UI.Widgets;
 using Halvex;
 using static DivavAro.UI.BuyDurirIziItemUI;
 
@@ -29,7 +31,7 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
         var cards = menu.Items.Where(entry => entry.Value.ChooseBTN.SceneObject.ActiveInHierarchy).ToList();
         var (theme, card) = cards[random.Next(cards.Count)];
         game.Theme = theme;
-        Press(card.ChooseBTN);
+        PressInList(menu.ScrollList, card.ChooseBTN, () => UI.IsSpecificViewShown(Define.UIName.BUY_BLIND_BAG_POPUP, out _));
 
         var shop = WaitFor<BuyDurirIziPopupUI>(Define.UIName.BUY_BLIND_BAG_POPUP);
         var offers = shop.Items.Where(item => item.Model.Type == EButtonType.Free
@@ -56,18 +58,71 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
         return game;
     }
 
+    // A press that never lands leaves the theme locked and spends nothing.
     private void MaybeBuyTheme(SelectThemeMenuUI menu, SoakGame game)
     {
-        var affordable = menu.Items.Values.Where(card => card.BuyBTN.SceneObject.ActiveInHierarchy && card.Model.Price <= UserData.I!.Coin).ToList();
+        var affordable = menu.Items.Where(entry => entry.Value.BuyBTN.SceneObject.ActiveInHierarchy && entry.Value.Model.Price <= UserData.I!.Coin).ToList();
         if (affordable.Count == 0 || random.Next(2) == 0)
         {
             return;
         }
-        var card = affordable[random.Next(affordable.Count)];
-        game.Spent += card.Model.Price;
-        game.ThemesBought++;
-        Press(card.BuyBTN);
-        headless.RunUntil(() => card.ChooseBTN.SceneObject.ActiveInHierarchy, SoakSession.ScreenTimeout);
+        var (theme, card) = affordable[random.Next(affordable.Count)];
+        int price = card.Model.Price;
+        if (PressInList(menu.ScrollList, card.BuyBTN, () => UserData.I!.ThemeUnlocked.Contains(theme)))
+        {
+            game.Spent += price;
+            game.ThemesBought++;
+        }
+    }
+
+    // Scrolls the control into view and presses it until <done> holds: a press can land on what
+    // covers the list's edge. False when it never held.
+    private bool PressInList(ScrollRect list, Component target, Func<bool> done)
+    {
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            BringIntoView(list, target);
+            Press(target);
+            for (int frame = 0; frame < 120 && !done(); frame++)
+            {
+                headless.Step();
+            }
+            if (done())
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    // Swipes the list, as a player scrolls, until the control's centre is inside the list's view;
+    // a swipe that moved it away is followed by one the other way.
+    private void BringIntoView(ScrollRect list, Component target)
+    {
+        var viewport = (Component?)list.Viewport ?? list;
+        var middle = PointerInput.CanvasCentre(viewport);
+        float direction = 1;
+        for (int swipe = 0; swipe < 12 && !Inside(viewport, target); swipe++)
+        {
+            float before = Vector2.Distance(PointerInput.CanvasCentre(target), middle);
+            PointerInput.Swipe(headless, middle - new Vector2(0, 150 * direction), middle + new Vector2(0, 150 * direction));
+            headless.RunFor(1);
+            if (Vector2.Distance(PointerInput.CanvasCentre(target), middle) > before)
+            {
+                direction = -direction;
+            }
+        }
+    }
+
+    private static bool Inside(Component viewport, Component target)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        RectTransformFluent.RectOf(viewport).GetCanvasCorners(corners);
+        var centre = PointerInput.CanvasCentre(target);
+        float minY = MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y));
+        float maxY = MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
+        float margin = (maxY - minY) * 0.2f;
+        return centre.Y > minY + margin && centre.Y < maxY - margin;
     }
 
     private CompletePopupUI PlayToCompletion(SoakGame game)

@@ -21,14 +21,11 @@ internal sealed class SoakRun(string contentDirectory, int seed)
         string saved = "";
         for (int i = 0; i < games; i++)
         {
-            try
+            int violations = report.Violations.Count;
+            saved = PlayOne(i, saved, report);
+            foreach (var violation in report.Violations.Skip(violations))
             {
-                saved = PlayOne(i, saved, report);
-            }
-            catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
-            {
-                report.Violations.Add($"game {i} (seed {seed + i}): {exception.Message}");
-                saved = "";
+                log.WriteLine(violation);
             }
             if ((i + 1) % 50 == 0)
             {
@@ -59,7 +56,16 @@ internal sealed class SoakRun(string contentDirectory, int seed)
             report.Violations.Add($"{where}: the restart differs from the saved file:\n  saved  {savedBefore}\n  loaded {before.Texts}");
         }
 
-        var game = new SoakPlayer(session.Headless, new Random(seed + index)).Play();
+        SoakGame game;
+        try
+        {
+            game = new SoakPlayer(session.Headless, new Random(seed + index)).Play();
+        }
+        catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
+        {
+            report.Violations.Add($"{where}: {exception.Message} {Where(exception)}; open: {OpenViews()}");
+            return "";
+        }
         session.Headless.RunFor(6);
 
         var after = SoakRecords.InMemory();
@@ -74,6 +80,12 @@ internal sealed class SoakRun(string contentDirectory, int seed)
         Check(report, where, saved == after.Texts, $"the saved file differs from memory:\n  saved  {saved}\n  memory {after.Texts}");
         return saved;
     }
+
+    // The soak step that waited in vain, from the stack.
+    private static string Where(Exception exception) =>
+        string.Join(" ", (exception.StackTrace ?? "").Split('\n').Select(line => line.Trim()).Where(line => line.Contains("SoakPlayer.", StringComparison.Ordinal)).Take(3));
+
+    private static string OpenViews() => string.Join(", ", Halvex.UIManager.I?.GetAllOpenedViews().Select(view => view.Identifier) ?? []);
 
     private static void Check(SoakReport report, string where, bool holds, string violation)
     {
