@@ -11,15 +11,6 @@ public sealed class RaylibWindow
 {
     public const string Title = "DivavAro";
 
-    private static readonly (KeyboardKey Native, Key Key)[] KeyMap =
-    [
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace),
-        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.F1, Key.F1),
-        (KeyboardKey.F11, Key.F11), (KeyboardKey.Grave, Key.Backquote),
-        (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
-    ];
-
     private readonly RaylibRenderer _renderer;
     private int _appliedFrameRate = int.MinValue;
     private bool _showsHand;
@@ -149,14 +140,7 @@ public sealed class RaylibWindow
     {
         input.FeedPointer(Rl.GetMousePosition(), Rl.IsMouseButtonDown(MouseButton.Left));
         input.FeedWheel(Rl.GetMouseWheelMove());
-        foreach (var (native, key) in KeyMap)
-        {
-            if (Rl.IsKeyPressed(native))
-            {
-                input.FeedKeyPress(key);
-            }
-            input.FeedKey(key, Rl.IsKeyDown(native));
-        }
+        RaylibKeyFeed.Feed(input, Rl.GetKeyPressed, static key => Rl.IsKeyDown(key));
         for (int character = Rl.GetCharPressed(); character != 0; character = Rl.GetCharPressed())
         {
             input.FeedCharacter((char)character);
