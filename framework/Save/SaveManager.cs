@@ -1,8 +1,10 @@
 // SaveManager: keeps every registered record in one scrambled save file with a backup. Owners
 // register once; Load hands each its text; Save writes the whole file whenever any record changed:
 // every few seconds of real time, when the application goes to the background, and at quit.
-// A main file that cannot be read falls back to the backup; a failed write keeps the records
-// marked changed so the next save tries again.
+// A main file that cannot be read falls back to the backup; a record that cannot be read comes
+// from the backup or its defaults while the file's other records are kept, and a file that needed
+// such repair is kept aside rather than rotated over the good backup. A failed write keeps the
+// records marked changed so the next save tries again.
 using System.Collections;
 using System.Text;
 using System.Text.Json;
