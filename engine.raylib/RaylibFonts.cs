@@ -95,6 +95,7 @@ internal sealed class RaylibFonts
             for (int i = 0; i < font.GlyphCount; i++)
             {
                 indices[font.Glyphs[i].Value] = i;
+                ReleaseGlyphImage(ref font.Glyphs[i]);
             }
             return new Atlas(font, emSize, pixelHeight / (emSize * (face.Ascent + face.Descent)), indices);
         }
@@ -108,6 +109,14 @@ internal sealed class RaylibFonts
             var source = new Rect(rec.X - pad, rec.Y - pad, rec.Width + (2 * pad), rec.Height + (2 * pad));
             var local = new Rect(penX + ((glyph.OffsetX - pad) * k), top + ((glyph.OffsetY - pad) * k), source.Width * k, source.Height * k);
             RaylibQuads.Draw(_font.Texture, source, local, toWindow, tint);
+        }
+
+        // Raylib keeps a copy of every glyph's pixels beside the atlas, for drawing text into
+        // images; glyphs here are only drawn from the atlas texture, so the copy goes at once.
+        private static unsafe void ReleaseGlyphImage(ref GlyphInfo glyph)
+        {
+            Rl.UnloadImage(glyph.Image);
+            glyph.Image = default;
         }
 
         private static bool InRanges(int codepoint)

@@ -15,7 +15,7 @@ namespace Game.Bench;
 internal sealed class BenchWorld : IDisposable
 {
     // Past the screens' entrance animations, so what follows is the screen at rest.
-    private const double SettleSeconds = 3;
+    public const double SettleSeconds = 3;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "divavaro-bench", Guid.NewGuid().ToString("N"));
 

@@ -28,16 +28,26 @@ public sealed class AudioClip
 
     public int Channels { get; }
 
-    /// <summary>Reads the header of <paramref name="filePath"/> (".wav" or ".ogg"); throws <see cref="InvalidDataException"/>
+    /// <summary>Reads the header of <paramref name="filePath"/> (".wav", ".ogg" or ".qoa"); throws <see cref="InvalidDataException"/>
     /// when the file is not a sound of that format.</summary>
     public static AudioClip FromFile(string name, string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
-        bool ogg = filePath.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase);
+        var format = FormatOf(filePath);
         using var stream = File.OpenRead(filePath);
-        var header = ogg ? OggVorbisHeader.Read(stream) : WaveHeader.Read(stream);
-        return new AudioClip(name, filePath, ogg ? AudioClipFormat.OggVorbis : AudioClipFormat.Wave, header);
+        var header = format switch
+        {
+            AudioClipFormat.OggVorbis => OggVorbisHeader.Read(stream),
+            AudioClipFormat.Qoa => QoaHeader.Read(stream),
+            _ => WaveHeader.Read(stream),
+        };
+        return new AudioClip(name, filePath, format, header);
     }
+
+    private static AudioClipFormat FormatOf(string filePath) =>
+        filePath.EndsWith(".ogg", StringComparison.OrdinalIgnoreCase) ? AudioClipFormat.OggVorbis
+        : filePath.EndsWith(".qoa", StringComparison.OrdinalIgnoreCase) ? AudioClipFormat.Qoa
+        : AudioClipFormat.Wave;
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

@@ -5,4 +5,5 @@ public enum AudioClipFormat
 {
     Wave,
     OggVorbis,
+    Qoa,
 }

@@ -49,7 +49,7 @@ public sealed class AudioSystem : IFrameSystem
         Device = device;
     }
 
-    /// <summary>The clip at <paramref name="resourcePath"/> ("Sounds/SFX/click", a .wav or .ogg file), or null when
+    /// <summary>The clip at <paramref name="resourcePath"/> ("Sounds/SFX/click", a .wav, .ogg or .qoa file), or null when
     /// there is none or it cannot be read (logged once). Clips are loaded once and kept.</summary>
     public AudioClip? LoadClip(string resourcePath)
     {
@@ -84,7 +84,7 @@ public sealed class AudioSystem : IFrameSystem
 
     private AudioClip? ReadClip(string resourcePath)
     {
-        string? file = _host.Content.Find(resourcePath, ".wav", ".ogg");
+        string? file = _host.Content.Find(resourcePath, ".wav", ".ogg", ".qoa");
         if (file is null)
         {
             return null;

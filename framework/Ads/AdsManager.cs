@@ -57,7 +57,7 @@ public sealed partial class AdsManager : SingletonMono<AdsManager>, ISaveable
             _saveData.consentStatus = value;
             DataChanged = true;
             OnConsentStatusChanged?.Invoke(value);
-            SaveManager.I?.Save(true);
+            SaveManager.I?.SaveInBackground(true);
         }
     }
 

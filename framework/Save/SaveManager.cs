@@ -4,7 +4,8 @@
 // A main file that cannot be read falls back to the backup; a record that cannot be read comes
 // from the backup or its defaults while the file's other records are kept, and a file that needed
 // such repair is kept aside rather than rotated over the good backup. A failed write keeps the
-// records marked changed so the next save tries again.
+// records marked changed so the next save tries again. The game's saves during play are written on
+// a worker thread (SaveInBackground); whatever reads the files or quits waits for them first.
 using System.Collections;
 using System.Text;
 using System.Text.Json;
@@ -24,10 +25,12 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     private bool _autoSave = true;
     private float _autoSaveInterval = 5f;
     private bool _needSaveInterupt = true;
+    private readonly SaveWriter _writer = new();
     private SaveFiles? _files;
     private bool _loadNeededRepair;
 
-    /// <summary>Raised after every completed save with the container text (not scrambled).</summary>
+    /// <summary>Raised after every completed save with the container text (not scrambled); for a save in
+    /// the background, once it is handed to the worker.</summary>
     public static event Action<string>? OnSave;
 
     /// <summary>Developer switch (the app's --plain-save): files are written and read unscrambled.</summary>
@@ -90,12 +93,54 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         }
     }
 
+    /// <summary>As <see cref="Save"/>, with the file written on a worker thread: the frame pays only for
+    /// building the container. True when a save was handed over (OnSave is raised then). Saves are
+    /// written in the order they were taken; a failed write is logged on the main thread and marks the
+    /// records changed again, so the next save retries.</summary>
+    public bool SaveInBackground(bool hasBackup)
+    {
+        try
+        {
+            if (!AnyDataChanged())
+            {
+                return false;
+            }
+            string container = BuildContainer();
+            byte[] data = Encoding.UTF8.GetBytes(container);
+            SimpleEncrypt(ref data);
+            var dispatcher = Host.Dispatcher;
+            _ = Files;
+            _writer.Enqueue(() => WriteScrambled(data, hasBackup), problem =>
+            {
+                if (problem is not null)
+                {
+                    dispatcher.Post(() => AfterFailedBackgroundWrite(problem));
+                }
+            });
+            foreach (var record in _saveDict.Values)
+            {
+                record.DataChanged = false;
+            }
+            OnSave?.Invoke(container);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Host.Log.Exception(exception, "while saving");
+            return false;
+        }
+    }
+
+    /// <summary>Blocks until every save handed to the worker has been written.</summary>
+    public void WaitForWrites() => _writer.WaitForWrites();
+
     /// <summary>Reads the save and hands every owner its record: from the main file, else from the
     /// backup, else defaults (the empty string). Unreadable files are kept aside. A record its owner
     /// cannot read is taken from the next file that holds a readable one, else from its defaults,
     /// and the other records of the file are kept.</summary>
     public void Load(bool notification)
     {
+        _writer.WaitForWrites();
         _loadNeededRepair = false;
         var order = Files.LoadOrder.ToList();
         for (int i = 0; i < order.Count; i++)
@@ -131,9 +176,22 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     public bool SaveToFile(byte[] data, bool hasBackup)
     {
         ArgumentNullException.ThrowIfNull(data);
+        _writer.WaitForWrites();
+        SimpleEncrypt(ref data);
+        string? problem = WriteScrambled(data, hasBackup);
+        if (problem is not null)
+        {
+            Host.Log.Error(problem);
+        }
+        return problem is null;
+    }
+
+    // The steps of one write of already scrambled bytes, on the main thread or on the writer, never
+    // both at once. Null when written, else what went wrong.
+    private string? WriteScrambled(byte[] data, bool hasBackup)
+    {
         try
         {
-            SimpleEncrypt(ref data);
             if (_loadNeededRepair)
             {
                 // The main file needed repair: it must not become the backup, which may be the
@@ -146,18 +204,27 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             {
                 Files.Write(data, hasBackup);
             }
-            return true;
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Host.Log.Error($"Save could not be written to {Files.Folder}: {exception.Message}");
-            return false;
+            return $"Save could not be written to {Files.Folder}: {exception.Message}";
+        }
+    }
+
+    private void AfterFailedBackgroundWrite(string problem)
+    {
+        Host.Log.Error(problem);
+        foreach (var record in _saveDict.Values)
+        {
+            record.DataChanged = true;
         }
     }
 
     /// <summary>Reads and unscrambles one save file. False when it is missing, or unreadable (with the problem).</summary>
     public bool LoadFromFile(string path, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out byte[]? data, out string? problem)
     {
+        _writer.WaitForWrites();
         data = Files.Read(path, out problem);
         if (data is null)
         {
@@ -247,6 +314,13 @@ public sealed class SaveManager : SingletonMono<SaveManager>
 
     protected override void OnApplicationQuit() => Save(true);
 
+    // A write still running must not outlive the host (and recreate a folder the caller removes).
+    protected override void OnDestroy()
+    {
+        _writer.WaitForWrites();
+        base.OnDestroy();
+    }
+
     // Real time, so the periodic save goes on while the game's time scale is 0.
     // The periodic save asks every few seconds; asking must allocate nothing (no boxed enumerator).
     private static bool AnyDataChanged()
@@ -267,7 +341,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         yield return wait;
         while (_autoSave)
         {
-            Save(true);
+            SaveInBackground(true);
             yield return wait;
         }
     }

@@ -2,11 +2,15 @@
 // stand-ins: start-up delay, the seed of their random choices, an offline switch, how long a
 // click keeps the player away from the app, and one entry per advert format. The defaults feel
 // like a healthy network: most loads fill within a second or two.
+using System.Text.Json.Serialization;
 using Engine;
 using Sdk.Common;
 
 namespace Sdk.Ads;
 
+// A format entry in the file is read over that format's own defaults, so an entry that names only
+// its fill rate keeps, say, the rewarded video's 15 s duration.
+[JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
 public sealed class AdsOptions
 {
     public const string SectionName = "ads";

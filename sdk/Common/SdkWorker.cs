@@ -14,6 +14,10 @@ public sealed class SdkWorker
     /// <summary>Longest the frame waits for a batch before it gives up and logs the hang.</summary>
     public static readonly TimeSpan JoinTimeout = TimeSpan.FromSeconds(10);
 
+    // Frame times add up with rounding (60 frames of 1/60 s come to just under 1 s), so work due
+    // within a microsecond of now counts as due: it lands on the frame its delay names.
+    private const double DueTolerance = 1e-6;
+
     [ThreadStatic]
     private static string? _runningWorker;
 
@@ -105,7 +109,7 @@ public sealed class SdkWorker
     private int CountDue(double now)
     {
         int count = 0;
-        while (count < _scheduled.Count && _scheduled[count].Due <= now)
+        while (count < _scheduled.Count && _scheduled[count].Due <= now + DueTolerance)
         {
             count++;
         }

@@ -1,4 +1,5 @@
-// Every sound the game plays by path is a readable 16-bit PCM WAV of a sensible length.
+// Every sound the game plays by path is a readable 16-bit PCM WAV of a sensible length; the music
+// is a mono QOA file whose loop ends where it starts.
 using System.Buffers.Binary;
 
 namespace Content.Tests;
@@ -7,7 +8,6 @@ public sealed class SoundFilesTests
 {
     public static TheoryData<string, double, double> Sounds => new()
     {
-        { "Music/BGM", 30, 60 },
         { "SFX/bag_break", 0.05, 2 }, { "SFX/bag_whoosh", 0.05, 2 }, { "SFX/click_back", 0.02, 0.3 }, { "SFX/click_select", 0.02, 0.3 },
         { "SFX/purchase_item", 0.05, 2 }, { "SFX/ui_claim", 0.05, 2 }, { "SFX/ui_coin_gain", 0.05, 2 }, { "SFX/ui_complete", 0.3, 3 },
         { "SFX/ui_double_couple", 0.05, 2 }, { "SFX/ui_continue_reward", 0.05, 2 }, { "SFX/ui_gift_bonus_open", 0.05, 2 },
@@ -37,11 +37,15 @@ public sealed class SoundFilesTests
     }
 
     [Fact]
-    public void Music_loop_ends_where_it_starts()
+    public void Music_is_a_mono_qoa_file_of_30_to_60_seconds_whose_loop_ends_where_it_starts()
     {
-        var bytes = File.ReadAllBytes(ContentFolder.File("Sounds/Music/BGM", ".wav"));
-        var first = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(44));
-        var last = BinaryPrimitives.ReadInt16LittleEndian(bytes.AsSpan(bytes.Length - 2));
-        Assert.InRange(Math.Abs(first - last), 0, 600);
+        var bytes = File.ReadAllBytes(ContentFolder.File("Sounds/Music/BGM", ".qoa"));
+        Assert.Equal("qoaf", System.Text.Encoding.ASCII.GetString(bytes, 0, 4));
+        var samples = QoaDecoder.Decode(bytes, out var channels, out var rate);
+        Assert.Equal(1, channels);
+        Assert.Equal(44100, rate);
+        Assert.Equal(BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(4)), (uint)samples.Length);
+        Assert.InRange(samples.Length / (double)rate, 30, 60);
+        Assert.InRange(Math.Abs(samples[0] - samples[^1]), 0, 600);
     }
 }

@@ -144,7 +144,7 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
     private static void OnAdsButtonClicked(EThemeName theme)
     {
         UserData.I!.UnlockNewTheme(theme);
-        SaveManager.I?.Save(true);
+        SaveManager.I?.SaveInBackground(true);
         AnalyticsManager.instance?.LogCountSelectEvent(theme.ToString());
     }
 
@@ -159,8 +159,8 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
         GameSound.I.PlaySFX(Define.SoundPath.PURCHASE_ITEM);
         user.Coin -= price;
         user.UnlockNewTheme(theme);
-        // A purchase is on disk at once: the coins just paid must not come back after a crash.
-        SaveManager.I?.Save(true);
+        // A purchase is written at once, not at the next periodic save: the coins just paid must not come back after a crash.
+        SaveManager.I?.SaveInBackground(true);
         AnalyticsManager.instance?.LogCountSelectEvent(theme.ToString());
     }
 

@@ -1,4 +1,4 @@
-// Tests of reading clip lengths from WAV and Ogg Vorbis headers, and of clips that cannot be read.
+// Tests of reading clip lengths from WAV, Ogg Vorbis and QOA headers, and of clips that cannot be read.
 using System.Buffers.Binary;
 using Engine.Audio;
 
@@ -39,9 +39,23 @@ public sealed class AudioClipTests : IDisposable
         Assert.Equal((44100, 2, AudioClipFormat.OggVorbis), (clip.SampleRate, clip.Channels, clip.Format));
     }
 
+    [Fact]
+    public void A_qoa_clip_takes_its_samples_from_the_file_header_and_its_rate_from_the_first_frame()
+    {
+        // "qoaf", 66150 samples; frame header: 2 channels, 44100 Hz, then the frame's own numbers.
+        _fixture.WriteFile("music.qoa", [.. "qoaf"u8, 0x00, 0x01, 0x02, 0x66, 0x02, 0x00, 0xAC, 0x44, 0x14, 0x00, 0x08, 0x18, .. new byte[32]]);
+
+        var clip = _fixture.Audio.LoadClip("Sounds/music");
+
+        Assert.NotNull(clip);
+        Assert.Equal(1.5, clip.Length, 9);
+        Assert.Equal((44100, 2, AudioClipFormat.Qoa), (clip.SampleRate, clip.Channels, clip.Format));
+    }
+
     [Theory]
     [InlineData("broken.wav")]
     [InlineData("broken.ogg")]
+    [InlineData("broken.qoa")]
     public void A_file_that_is_no_sound_gives_no_clip_and_an_error(string fileName)
     {
         _fixture.WriteFile(fileName, "RIFF-not-really"u8.ToArray());

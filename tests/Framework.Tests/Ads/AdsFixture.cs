@@ -67,6 +67,13 @@ internal sealed class AdsFixture : IDisposable
     public void Dispose()
     {
         Headless.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
     }
 }

@@ -33,7 +33,14 @@ public sealed class StandInAdapterTests : IDisposable
     public void Dispose()
     {
         _headless?.Dispose();
-        Directory.Delete(_folder, recursive: true);
+        try
+        {
+            Directory.Delete(_folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A leftover temporary folder is harmless.
+        }
     }
 
     [Fact]

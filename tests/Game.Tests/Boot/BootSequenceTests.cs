@@ -77,9 +77,13 @@ public sealed class BootSequenceTests
         Assert.Equal([EThemeName.Theme_2], UserData.I.ThemeUnlocked);
         Assert.False(File.Exists(boot.SavePath));
 
-        boot.Headless.RunUntil(() => File.Exists(boot.SavePath), 10);
-
-        Assert.InRange(boot.Host.Time.UnscaledTotalTime, 5, 5.1);
+        // The periodic save writes on the save manager's worker: wait for it before looking at the disk.
+        boot.Headless.RunFor(4.9 - boot.Host.Time.UnscaledTotalTime);
+        SaveManager.I!.WaitForWrites();
+        Assert.False(File.Exists(boot.SavePath));
+        boot.Headless.RunFor(0.2);
+        SaveManager.I.WaitForWrites();
+        Assert.True(File.Exists(boot.SavePath));
         using var saved = ReadSave(boot);
         var user = JsonDocument.Parse(saved.RootElement.GetProperty("UserData").GetString()!).RootElement;
         Assert.Equal(0, user.GetProperty("Coin").GetInt32());

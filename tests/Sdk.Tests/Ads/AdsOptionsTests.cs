@@ -22,4 +22,19 @@ public sealed class AdsOptionsTests
         Assert.Equal(latencyMax, options.loadLatencyMax);
         Assert.NotEmpty(options.networks);
     }
+
+    [Theory]
+    [InlineData("""{"rewarded":{"fillRate":0.5}}""", 0.5, 15.0, 0.6)]
+    [InlineData("""{"rewarded":{"duration":30}}""", 0.85, 30.0, 0.6)]
+    [InlineData("""{"interstitial":{"fillRate":0.2}}""", 0.85, 15.0, 0.6)]
+    public void A_format_entry_is_read_over_that_formats_own_defaults(string section, double fill, double duration, double latencyMin)
+    {
+        using var temp = AdsHost.With(section);
+
+        var options = AdsOptions.Read(temp.Host).rewarded;
+
+        Assert.Equal(fill, options.fillRate);
+        Assert.Equal(duration, options.duration);
+        Assert.Equal(latencyMin, options.loadLatencyMin);
+    }
 }

@@ -51,4 +51,22 @@ public sealed class SdkWorkerTests
         Assert.True(after);
         Assert.Contains(errors, message => message.Contains("listener broke", StringComparison.Ordinal));
     }
+
+    [Theory]
+    [InlineData(0.1, 6)]
+    [InlineData(0.5, 30)]
+    [InlineData(1.0, 60)]
+    [InlineData(2.0, 120)]
+    public void Work_due_after_a_whole_number_of_frames_runs_on_that_frame(double seconds, int frame)
+    {
+        using var temp = new TempHost();
+        var worker = new SdkWorker(temp.Host, "Test");
+        bool ran = false;
+        worker.After(seconds, () => ran = true);
+
+        temp.Headless.StepFrames(frame - 1);
+        Assert.False(ran);
+        temp.Headless.Step();
+        Assert.True(ran);
+    }
 }

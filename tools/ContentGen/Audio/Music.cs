@@ -62,7 +62,7 @@ internal static class Music
             buf[i] *= 0.5f / peak;
         }
 
-        Wave.Write(Path.Combine(contentRoot, "Sounds", "Music", "BGM.wav"), buf);
+        Qoa.Write(Path.Combine(contentRoot, "Sounds", "Music", "BGM.qoa"), buf, Wave.Rate);
     }
 
     private static void Backing(float[] buf, float t0, int chord, int bar)

@@ -183,8 +183,8 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
         var user = UserData.I!;
         user.Coin = Saturating.Add(user.Coin, amount);
         CurrencyPanelUI.UpdateText(user.Coin);
-        // The game's winnings are on disk at once, not at the next periodic save.
-        SaveManager.I?.Save(true);
+        // The game's winnings are written at once, not at the next periodic save.
+        SaveManager.I?.SaveInBackground(true);
         CallLater(MENU_DELAY, () =>
         {
             ui.Open(Define.UIName.SELECT_THEME_MENU, null);

@@ -1,0 +1,31 @@
+// SaveWriter: runs the save manager's file writes on a worker thread, one at a time and in the
+// order they were handed over, so that an older container never lands after a newer one. Flushing
+// a file to disk takes milliseconds; a frame that saves pays only for building the container.
+namespace Halvex;
+
+internal sealed class SaveWriter
+{
+    private readonly Lock _gate = new();
+    private Task _tail = Task.CompletedTask;
+
+    /// <summary>Queues <paramref name="write"/> (which returns null when written, else the problem)
+    /// after every write queued before it; <paramref name="done"/> gets its answer on the worker.</summary>
+    public void Enqueue(Func<string?> write, Action<string?> done)
+    {
+        lock (_gate)
+        {
+            _tail = _tail.ContinueWith(_ => done(write()), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    /// <summary>Blocks until every queued write has finished.</summary>
+    public void WaitForWrites()
+    {
+        Task tail;
+        lock (_gate)
+        {
+            tail = _tail;
+        }
+        tail.Wait();
+    }
+}
