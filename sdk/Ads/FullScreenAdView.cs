@@ -2,7 +2,8 @@
 // badge, the SDK, format and demand source, the advertiser's creative with its call to action,
 // a countdown and a close button. An interstitial or app-open advert can be closed once its
 // countdown has run out; a rewarded video can be closed at any time but earns its reward only
-// when the countdown ends. The app counts as away from the player while the advert is up.
+// when the countdown ends. The back key presses the close button while it is shown, as a
+// phone's back key does. The app counts as away from the player while the advert is up.
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -95,6 +96,11 @@ public sealed class FullScreenAdView : Component
         // The countdown stands still while the player is on the advertiser's page.
         if (_visit is { IsClosed: false } || IsClosed)
         {
+            return;
+        }
+        if (Host.Input.BackPressed)
+        {
+            Close();
             return;
         }
         bool running = _remaining > 0;

@@ -120,6 +120,39 @@ public sealed class MaxSdkTests
         Assert.Equal(rewarded ? ["reward", "hidden"] : ["hidden"], events);
     }
 
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 6, true)]
+    [InlineData(true, 1, true)]
+    public void The_back_key_closes_an_advert_only_while_its_close_button_is_shown(bool rewardedVideo, double secondsBeforeBack, bool closed)
+    {
+        using var temp = AdsHost.With("""{"initLatency":0,"interstitial":{"fillRate":1,"displayFailureRate":0,"duration":5},"rewarded":{"fillRate":1,"displayFailureRate":0,"duration":15}}""");
+        var events = new List<string>();
+        MaxSdkCallbacks.Rewarded.OnAdReceivedRewardEvent += (_, _, _) => events.Add("reward");
+        MaxSdkCallbacks.Rewarded.OnAdHiddenEvent += (_, _) => events.Add("hidden");
+        MaxSdkCallbacks.Interstitial.OnAdHiddenEvent += (_, _) => events.Add("hidden");
+        Initialise(temp);
+        if (rewardedVideo)
+        {
+            LoadAndWait(temp, () => MaxSdk.LoadRewardedAd("rv"), () => MaxSdk.IsRewardedAdReady("rv"));
+            MaxSdk.ShowRewardedAd("rv", "claim");
+        }
+        else
+        {
+            LoadAndWait(temp, () => MaxSdk.LoadInterstitial(Unit), () => MaxSdk.IsInterstitialReady(Unit));
+            MaxSdk.ShowInterstitial(Unit);
+        }
+        temp.Headless.Step();
+        var view = temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!;
+        temp.Headless.RunFor(secondsBeforeBack);
+
+        temp.Host.Input.FeedKeyPress(Engine.Input.Key.Escape);
+        temp.Headless.StepFrames(2);
+
+        Assert.Equal(closed, view.IsClosed);
+        Assert.Equal(closed ? ["hidden"] : [], events);
+    }
+
     [Fact]
     public void A_display_failure_reports_and_leaves_the_unit_empty()
     {
