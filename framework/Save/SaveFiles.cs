@@ -1,8 +1,9 @@
 // SaveFiles: the main file, its backup and the temporary file of one save folder, and the steps
 // that write and read them. A write goes to the temporary file, is flushed to disk, then the main
 // file becomes the backup and the temporary file becomes the main file: a crash between any two
-// steps leaves a complete main file, temporary file or backup. A file that cannot be read is moved
-// aside under a name that says so, never rotated into the backup and never deleted.
+// steps leaves a complete main file, temporary file or backup; the folder is then flushed so the
+// renames are on disk too. A file that cannot be read (or needed repair) is moved aside under a
+// name that says so, never rotated into the backup and never deleted.
 using Engine.Logging;
 
 namespace Halvex;

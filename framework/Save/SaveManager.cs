@@ -1,9 +1,11 @@
 // SaveManager: keeps every registered record in one scrambled save file with a backup. Owners
 // register once; Load hands each its text; Save writes the whole file whenever any record changed:
 // every few seconds of real time, when the application goes to the background, and at quit.
-// A main file that cannot be read falls back to the backup; a failed write keeps the records
-// marked changed so the next save tries again. The game's saves during play are written on a
-// worker thread (SaveInBackground); whatever reads the files or quits waits for them first.
+// A main file that cannot be read falls back to the backup; a record that cannot be read comes
+// from the backup or its defaults while the file's other records are kept, and a file that needed
+// such repair is kept aside rather than rotated over the good backup. A failed write keeps the
+// records marked changed so the next save tries again. The game's saves during play are written on
+// a worker thread (SaveInBackground); whatever reads the files or quits waits for them first.
 using System.Collections;
 using System.Text;
 using System.Text.Json;

@@ -14,7 +14,21 @@ internal sealed class SaveWriter
     {
         lock (_gate)
         {
-            _tail = _tail.ContinueWith(_ => done(write()), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+            _tail = _tail.ContinueWith(_ => done(Run(write)), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        }
+    }
+
+    // A write that throws is a failed write like any other: its answer says why, and the writes
+    // after it still run (a faulted task would also make every later wait throw).
+    private static string? Run(Func<string?> write)
+    {
+        try
+        {
+            return write();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            return $"Save could not be written: {exception.Message}";
         }
     }
 

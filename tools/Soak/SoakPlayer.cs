@@ -31,7 +31,12 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
         var cards = menu.Items.Where(entry => entry.Value.ChooseBTN.SceneObject.ActiveInHierarchy).ToList();
         var (theme, card) = cards[random.Next(cards.Count)];
         game.Theme = theme;
-        PressInList(menu.ScrollList, card.ChooseBTN, () => UI.IsSpecificViewShown(Define.UIName.BUY_BLIND_BAG_POPUP, out _));
+        if (!PressInList(menu.ScrollList, card.ChooseBTN, () => UI.IsSpecificViewShown(Define.UIName.BUY_BLIND_BAG_POPUP, out _)))
+        {
+            throw new InvalidOperationException($"The Choose button of {theme} took no press: at {PointerInput.CanvasCentre(card.ChooseBTN)}, "
+                + $"the list at offset {menu.ScrollList.Offset} of {menu.ScrollList.MaxOffset}, its view centred at {PointerInput.CanvasCentre((Component?)menu.ScrollList.Viewport ?? menu.ScrollList)}, "
+                + $"interactable {card.ChooseBTN.Interactable}, input {UI.CanInteract}, unlocked [{string.Join(",", UserData.I!.ThemeUnlocked)}], coins {UserData.I.Coin}.");
+        }
 
         var shop = WaitFor<BuyDurirIziPopupUI>(Define.UIName.BUY_BLIND_BAG_POPUP);
         var offers = shop.Items.Where(item => item.Model.Type == EButtonType.Free
@@ -96,7 +101,7 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
     }
 
     // Swipes the list, as a player scrolls, until the control's centre is inside the list's view;
-    // a swipe that moved it away is followed by one the other way.
+    // a swipe that did not bring it closer is followed by one the other way.
     private void BringIntoView(ScrollRect list, Component target)
     {
         var viewport = (Component?)list.Viewport ?? list;
@@ -107,7 +112,8 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
             float before = Vector2.Distance(PointerInput.CanvasCentre(target), middle);
             PointerInput.Swipe(headless, middle - new Vector2(0, 150 * direction), middle + new Vector2(0, 150 * direction));
             headless.RunFor(1);
-            if (Vector2.Distance(PointerInput.CanvasCentre(target), middle) > before)
+            // A list already at its end does not move: the other way then.
+            if (Vector2.Distance(PointerInput.CanvasCentre(target), middle) >= before - 1)
             {
                 direction = -direction;
             }

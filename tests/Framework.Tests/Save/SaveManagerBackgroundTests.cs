@@ -62,6 +62,26 @@ public sealed class SaveManagerBackgroundTests
         Assert.Equal(40, CoinOfContainer(fixture.ReadContainer(fixture.MainPath)));
     }
 
+    [Fact]
+    public void A_write_that_throws_on_the_worker_is_reported_and_the_writes_after_it_still_land()
+    {
+        using var fixture = new SaveFixture();
+        fixture.Manager.Load(true);
+        fixture.FileSystem.CrashDuringWrite = true;
+        fixture.Player.Change(player => player.Coin = 5);
+        fixture.Manager.SaveInBackground(true);
+        fixture.Manager.WaitForWrites();
+        fixture.Headless.Step();
+        Assert.True(fixture.Player.DataChanged);
+        Assert.Contains(fixture.Host.Log.Recent, entry => entry.Level == LogLevel.Error);
+
+        fixture.FileSystem.CrashDuringWrite = false;
+        Assert.True(fixture.Manager.SaveInBackground(true));
+        fixture.Manager.WaitForWrites();
+
+        Assert.Equal(5, CoinOfContainer(fixture.ReadContainer(fixture.MainPath)));
+    }
+
     private static int CoinOf(byte[] plain) => CoinOfContainer(System.Text.Encoding.UTF8.GetString(plain));
 
     private static int CoinOf(byte[] scrambled, SaveFixture fixture)
