@@ -14,7 +14,9 @@ namespace Sdk.Review;
 public sealed class ReviewSheet : Component
 {
     public const int STAR_COUNT = 5;
-    public const int SORT_ORDER = 1000;
+    // Above the banner strip and the medium rectangle (a system sheet covers the app's adverts),
+    // under a full-screen advert.
+    public const int SORT_ORDER = 1800;
 
     private const float SHEET_HEIGHT = 760f;
     private const float STAR_SIZE = 132f;

@@ -11,7 +11,9 @@ namespace Sdk.Ump;
 
 public sealed class ConsentFormOverlay : Component
 {
-    public const int SORT_ORDER = 1000;
+    // Above the banner strip and the medium rectangle, as the platform's own form is, under a
+    // full-screen advert.
+    public const int SORT_ORDER = 1800;
 
     private const float CARD_WIDTH = 960f;
     private const float CARD_HEIGHT = 1500f;

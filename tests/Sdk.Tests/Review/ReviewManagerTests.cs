@@ -37,6 +37,28 @@ public sealed class ReviewManagerTests
     }
 
     [Fact]
+    public void The_sheet_takes_presses_before_a_banner_in_the_bottom_strip()
+    {
+        using var temp = new TempHost();
+        var banner = Sdk.Ads.AdViewBox.Create("Banner", new System.Numerics.Vector2(360, 120), 3);
+        banner.SetCreative(new Sdk.Ads.AdCreative("Shop", "Headline", "Body", "Open", Engine.Rendering.Color.Black, "Network", 0.001));
+        banner.SetVisible(true);
+        int bannerPresses = 0;
+        banner.Clicked += () => bannerPresses++;
+        var review = new ReviewManager(temp.Host);
+        var request = review.RequestReviewFlow();
+        temp.Headless.RunFor(1);
+        var launch = review.LaunchReviewFlow(request.GetResult());
+        temp.Headless.RunFor(1);
+        var sheet = temp.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
+
+        temp.Click(TempHost.Centre(sheet.NotNowButton));
+
+        Assert.True(launch.IsDone);
+        Assert.Equal(0, bannerPresses);
+    }
+
+    [Fact]
     public void The_sheet_takes_presses_before_the_game_under_it()
     {
         using var temp = new TempHost();
