@@ -79,11 +79,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             {
                 return false;
             }
-            foreach (var record in _saveDict.Values)
-            {
-                record.DataChanged = false;
-            }
-            OnSave?.Invoke(container);
+            MarkSaved(container);
             return true;
         }
         catch (Exception exception)
@@ -117,11 +113,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
                     dispatcher.Post(() => AfterFailedBackgroundWrite(problem));
                 }
             });
-            foreach (var record in _saveDict.Values)
-            {
-                record.DataChanged = false;
-            }
-            OnSave?.Invoke(container);
+            MarkSaved(container);
             return true;
         }
         catch (Exception exception)
@@ -129,6 +121,15 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             Host.Log.Exception(exception, "while saving");
             return false;
         }
+    }
+
+    private void MarkSaved(string container)
+    {
+        foreach (var record in _saveDict.Values)
+        {
+            record.DataChanged = false;
+        }
+        OnSave?.Invoke(container);
     }
 
     /// <summary>Blocks until every save handed to the worker has been written.</summary>
