@@ -1,6 +1,6 @@
 // ReviewSheet: the review sheet of the stand-in store, drawn over everything in the window: the
 // app's name, five stars, "Not now" and "Submit" (which needs a star). Leaving it either way
-// closes it; what was chosen goes nowhere, as with the store's own sheet.
+// closes it, and so does the back key; what was chosen goes nowhere, as with the store's own sheet.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -75,6 +75,14 @@ public sealed class ReviewSheet : Component
         }
         IsClosed = true;
         SceneObject.Destroy();
+    }
+
+    protected override void Update()
+    {
+        if (Host.Input.BackPressed)
+        {
+            Close();
+        }
     }
 
     private void Build(Image panel, string appName)

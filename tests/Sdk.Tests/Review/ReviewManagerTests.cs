@@ -37,6 +37,24 @@ public sealed class ReviewManagerTests
     }
 
     [Fact]
+    public void The_back_key_leaves_the_sheet()
+    {
+        using var temp = new TempHost();
+        var review = new ReviewManager(temp.Host);
+        var request = review.RequestReviewFlow();
+        temp.Headless.RunFor(1);
+        var launch = review.LaunchReviewFlow(request.GetResult());
+        temp.Headless.RunFor(1);
+
+        temp.Host.Input.FeedKeyPress(Engine.Input.Key.Escape);
+        temp.Headless.StepFrames(2);
+
+        Assert.True(launch.IsDone);
+        Assert.Equal(ReviewErrorCode.NoError, launch.Error);
+        Assert.Null(temp.Host.Scenes.FindObjectOfType<ReviewSheet>());
+    }
+
+    [Fact]
     public void The_sheet_takes_presses_before_a_banner_in_the_bottom_strip()
     {
         using var temp = new TempHost();
