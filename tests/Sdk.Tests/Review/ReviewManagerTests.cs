@@ -40,11 +40,7 @@ public sealed class ReviewManagerTests
     public void The_back_key_leaves_the_sheet()
     {
         using var temp = new TempHost();
-        var review = new ReviewManager(temp.Host);
-        var request = review.RequestReviewFlow();
-        temp.Headless.RunFor(1);
-        var launch = review.LaunchReviewFlow(request.GetResult());
-        temp.Headless.RunFor(1);
+        var launch = LaunchSheet(temp);
 
         temp.Host.Input.FeedKeyPress(Engine.Input.Key.Escape);
         temp.Headless.StepFrames(2);
@@ -63,11 +59,7 @@ public sealed class ReviewManagerTests
         banner.SetVisible(true);
         int bannerPresses = 0;
         banner.Clicked += () => bannerPresses++;
-        var review = new ReviewManager(temp.Host);
-        var request = review.RequestReviewFlow();
-        temp.Headless.RunFor(1);
-        var launch = review.LaunchReviewFlow(request.GetResult());
-        temp.Headless.RunFor(1);
+        var launch = LaunchSheet(temp);
         var sheet = temp.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
 
         temp.Click(TempHost.Centre(sheet.NotNowButton));
@@ -83,11 +75,7 @@ public sealed class ReviewManagerTests
         int gamePresses = 0;
         var game = UiFactory.CreateCanvas("Game", 10);
         UiFactory.CreateButton(game, "Everywhere", null, "", () => gamePresses++).Stretched();
-        var review = new ReviewManager(temp.Host);
-        var request = review.RequestReviewFlow();
-        temp.Headless.RunFor(1);
-        var launch = review.LaunchReviewFlow(request.GetResult());
-        temp.Headless.RunFor(1);
+        var launch = LaunchSheet(temp);
         var sheet = temp.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
 
         var notNow = TempHost.Centre(sheet.NotNowButton);
@@ -141,5 +129,16 @@ public sealed class ReviewManagerTests
         }
 
         Assert.Null(temp.Host.Scenes.FindObjectOfType<ReviewSheet>());
+    }
+
+    // A ticket requested and its sheet launched, a second of real time each.
+    private static ReviewOperation<object> LaunchSheet(TempHost temp)
+    {
+        var review = new ReviewManager(temp.Host);
+        var request = review.RequestReviewFlow();
+        temp.Headless.RunFor(1);
+        var launch = review.LaunchReviewFlow(request.GetResult());
+        temp.Headless.RunFor(1);
+        return launch;
     }
 }
