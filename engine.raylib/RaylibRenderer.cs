@@ -52,12 +52,19 @@ public sealed class RaylibRenderer : IRenderer
         Rl.DrawTextEx(Rl.GetFontDefault(), text, Viewport.CanvasToWindow(position), scaledSize, scaledSize / 10f, ToRaylib(color));
     }
 
-    public Texture LoadTexture(string filePath) => _textures.Load(filePath);
+    public Texture LoadTexture(string filePath) => _textures.Load(filePath, Viewport.Scale);
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba) => _textures.Create(name, width, height, rgba);
 
-    public void DrawTexture(Texture texture, Rect source, Rect destination, in Matrix3x2 transform, Engine.Rendering.Color tint) =>
-        RaylibQuads.Draw(_textures[texture.Handle], source, destination, transform * WindowMatrix(), ToRaylib(tint));
+    public void DrawTexture(Texture texture, Rect source, Rect destination, in Matrix3x2 transform, Engine.Rendering.Color tint)
+    {
+        var toWindow = transform * WindowMatrix();
+        var native = _textures.Resolve(texture, TexelDensity(source, destination, toWindow), ref source);
+        RaylibQuads.Draw(native, source, destination, toWindow, ToRaylib(tint));
+    }
+
+    /// <summary>The size <paramref name="texture"/> is kept at in the window's memory.</summary>
+    internal (int Width, int Height) StoredSize(Texture texture) => _textures.StoredSize(texture);
 
     public void DrawText(FontFace font, string text, int start, int length, Vector2 position, float size, in Matrix3x2 transform, Engine.Rendering.Color color)
     {
@@ -103,6 +110,18 @@ public sealed class RaylibRenderer : IRenderer
         var matrix = Matrix3x2.CreateScale(Viewport.Scale);
         matrix.Translation = Viewport.Offset;
         return matrix;
+    }
+
+    /// <summary>Window pixels per source texel along the more enlarged side of a drawn quad.</summary>
+    private static float TexelDensity(Rect source, Rect destination, in Matrix3x2 toWindow)
+    {
+        if (source.Width <= 0 || source.Height <= 0)
+        {
+            return 0;
+        }
+        float across = new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(destination.Width) / source.Width;
+        float down = new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(destination.Height) / source.Height;
+        return MathF.Max(across, down);
     }
 
     private static void ApplyScissor(Rect rect)

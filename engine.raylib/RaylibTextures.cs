@@ -2,6 +2,12 @@
 // once per name, size and content (a screen built again makes the same pictures again, and a
 // texture per build would pile up over a session), all with mipmaps and trilinear filtering so
 // scaled pictures stay clean.
+//
+// A file picture is stored at the detail the window shows it at: in a window half the canvas's
+// size a picture drawn at its own size covers half its pixels, so its top mip level would never
+// be sampled, and storing it halved keeps a quarter of the memory for the same image on screen.
+// The first draw that shows it larger (a bigger window, a stretched panel) loads it again with
+// more detail, so nothing is ever drawn softer than its file allows.
 using System.Security.Cryptography;
 using Engine.Rendering;
 using Raylib_cs;
@@ -11,24 +17,31 @@ namespace Engine.Raylib;
 
 internal sealed class RaylibTextures
 {
-    private readonly List<Texture2D> _native = [];
+    /// <summary>Window pixels per texel that a halved picture may be drawn at: a tenth more than
+    /// one covers the small pulses and bobs of idle animations without loading again.</summary>
+    private const float Magnification = 1.1f;
+
+    private const int MaxHalvings = 2;
+
+    /// <summary>Pictures are not halved below this many pixels a side: small ones cost little
+    /// and are the ones drawn stretched.</summary>
+    private const int MinHalvedSide = 64;
+
+    private readonly List<Slot> _slots = [];
     private readonly Dictionary<string, Texture> _files = [];
     private readonly Dictionary<(string Name, int Width, int Height, UInt128 Content), Texture> _made = [];
 
-    public Texture2D this[int handle] => _native[handle];
-
-    public Texture Load(string filePath)
+    /// <summary>Loads <paramref name="filePath"/> with the detail a picture drawn at its own size
+    /// needs in a window of <paramref name="windowScale"/> window pixels per canvas pixel.</summary>
+    public Texture Load(string filePath, float windowScale)
     {
         if (_files.TryGetValue(filePath, out var known))
         {
             return known;
         }
-        var native = Rl.LoadTexture(filePath);
-        if (native.Id == 0)
-        {
-            throw new InvalidDataException($"Raylib could not load the picture '{filePath}'.");
-        }
-        var texture = Register(filePath, native);
+        var slot = new Slot(filePath);
+        var (width, height) = slot.LoadFile(HalvingsFor(windowScale));
+        var texture = Register(filePath, slot, width, height);
         _files.Add(filePath, texture);
         return texture;
     }
@@ -54,10 +67,51 @@ internal sealed class RaylibTextures
                 Mipmaps = 1,
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
-            var texture = Register(name, Rl.LoadTextureFromImage(image));
+            var slot = new Slot(null);
+            slot.Upload(image, 0);
+            var texture = Register(name, slot, width, height);
             _made.Add(key, texture);
             return texture;
         }
+    }
+
+    /// <summary>The native texture to draw <paramref name="texture"/> with at
+    /// <paramref name="density"/> window pixels per texel of its file, loading more detail first
+    /// if the stored picture has too little; <paramref name="source"/> comes back in the stored
+    /// texture's own pixels.</summary>
+    public Texture2D Resolve(Texture texture, float density, ref Rect source)
+    {
+        var slot = _slots[texture.Handle];
+        if (density > slot.MaxDensity)
+        {
+            slot.Reload(HalvingsFor(density));
+        }
+        if (slot.Native.Width != texture.Width || slot.Native.Height != texture.Height)
+        {
+            float x = slot.Native.Width / (float)texture.Width;
+            float y = slot.Native.Height / (float)texture.Height;
+            source = new Rect(source.X * x, source.Y * y, source.Width * x, source.Height * y);
+        }
+        return slot.Native;
+    }
+
+    /// <summary>The size <paramref name="texture"/> is stored at in the window.</summary>
+    public (int Width, int Height) StoredSize(Texture texture)
+    {
+        var native = _slots[texture.Handle].Native;
+        return (native.Width, native.Height);
+    }
+
+    /// <summary>How many times a picture drawn at <paramref name="density"/> window pixels per
+    /// texel can be halved and still be drawn at most <see cref="Magnification"/> times enlarged.</summary>
+    private static int HalvingsFor(float density)
+    {
+        int halvings = 0;
+        while (halvings < MaxHalvings && density * (2 << halvings) <= Magnification)
+        {
+            halvings++;
+        }
+        return halvings;
     }
 
     private static UInt128 ContentKey(ReadOnlySpan<byte> rgba)
@@ -67,14 +121,97 @@ internal sealed class RaylibTextures
         return System.Buffers.Binary.BinaryPrimitives.ReadUInt128LittleEndian(digest);
     }
 
-    private Texture Register(string name, Texture2D native)
+    private Texture Register(string name, Slot slot, int width, int height)
     {
-        if (native.Width > 1 || native.Height > 1)
+        _slots.Add(slot);
+        return new Texture(name, width, height, _slots.Count - 1);
+    }
+
+    /// <summary>One texture and, for a file picture, how to load it again with more detail.</summary>
+    private sealed class Slot(string? filePath)
+    {
+        /// <summary>The file to load more detail from; null for a picture made in code, or once
+        /// the file could not be read again.</summary>
+        private string? _filePath = filePath;
+
+        public Texture2D Native { get; private set; }
+
+        public int Halvings { get; private set; }
+
+        /// <summary>The most window pixels per file texel the stored detail can be drawn at.</summary>
+        public float MaxDensity => _filePath is null || Halvings == 0 ? float.PositiveInfinity : Magnification / (1 << Halvings);
+
+        /// <summary>Loads the file halved up to <paramref name="halvings"/> times (fewer for a
+        /// small picture); gives the file's own size.</summary>
+        public (int Width, int Height) LoadFile(int halvings)
         {
-            Rl.GenTextureMipmaps(ref native);
-            Rl.SetTextureFilter(native, TextureFilter.Trilinear);
+            var image = Rl.LoadImage(_filePath!);
+            try
+            {
+                if (image.Width <= 0 || image.Height <= 0)
+                {
+                    throw new InvalidDataException($"Raylib could not load the picture '{_filePath}'.");
+                }
+                var size = (image.Width, image.Height);
+                halvings = Math.Min(halvings, HalvingsAllowed(image.Width, image.Height));
+                if (halvings > 0)
+                {
+                    Rl.ImageResize(ref image, Halved(image.Width, halvings), Halved(image.Height, halvings));
+                }
+                Upload(image, halvings);
+                return size;
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
         }
-        _native.Add(native);
-        return new Texture(name, native.Width, native.Height, _native.Count - 1);
+
+        /// <summary>Replaces the texture with the file loaded at <paramref name="halvings"/>; if
+        /// the file can no longer be read, the stored detail stays.</summary>
+        public void Reload(int halvings)
+        {
+            // Draws already batched this frame still name the old texture: send them first.
+            Rlgl.DrawRenderBatchActive();
+            var old = Native;
+            try
+            {
+                LoadFile(halvings);
+            }
+            catch (InvalidDataException)
+            {
+                _filePath = null;
+                return;
+            }
+            Rl.UnloadTexture(old);
+        }
+
+        public void Upload(Image image, int halvings)
+        {
+            var native = Rl.LoadTextureFromImage(image);
+            if (native.Id == 0)
+            {
+                throw new InvalidDataException($"Raylib could not make a texture of '{_filePath ?? "a picture made in code"}'.");
+            }
+            if (native.Width > 1 || native.Height > 1)
+            {
+                Rl.GenTextureMipmaps(ref native);
+                Rl.SetTextureFilter(native, TextureFilter.Trilinear);
+            }
+            Native = native;
+            Halvings = halvings;
+        }
+
+        private static int HalvingsAllowed(int width, int height)
+        {
+            int halvings = 0;
+            while (halvings < MaxHalvings && Math.Min(width, height) >> (halvings + 1) >= MinHalvedSide)
+            {
+                halvings++;
+            }
+            return halvings;
+        }
+
+        private static int Halved(int size, int halvings) => (size + (1 << halvings) - 1) >> halvings;
     }
 }

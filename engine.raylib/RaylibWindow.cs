@@ -24,7 +24,9 @@ public sealed class RaylibWindow
     public void Open(WindowOptions options)
     {
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: every picture brings its own soft edge in its alpha, and a 4x
+        // framebuffer would keep four colour and depth samples of every window pixel.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         var size = options.Size ?? (540, 960);
         Rl.InitWindow(size.Width, size.Height, Title);
         X11WindowLoss.Install();
