@@ -52,7 +52,7 @@ public sealed class RaylibRenderer : IRenderer
         Rl.DrawTextEx(Rl.GetFontDefault(), text, Viewport.CanvasToWindow(position), scaledSize, scaledSize / 10f, ToRaylib(color));
     }
 
-    public Texture LoadTexture(string filePath) => _textures.Load(filePath, Viewport.Scale);
+    public Texture LoadTexture(string filePath) => _textures.Load(filePath);
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba) => _textures.Create(name, width, height, rgba);
 

@@ -3,11 +3,11 @@
 // texture per build would pile up over a session), all with mipmaps and trilinear filtering so
 // scaled pictures stay clean.
 //
-// A file picture is stored at the detail the window shows it at: in a window half the canvas's
-// size a picture drawn at its own size covers half its pixels, so its top mip level would never
-// be sampled, and storing it halved keeps a quarter of the memory for the same image on screen.
-// The first draw that shows it larger (a bigger window, a stretched panel) loads it again with
-// more detail, so nothing is ever drawn softer than its file allows.
+// A file picture is loaded at its first draw, with the detail that draw needs: in a window half
+// the canvas's size a picture drawn at its own size covers half its pixels, so its top mip level
+// would never be sampled, and storing it halved keeps a quarter of the memory for the same image
+// on screen. The first draw that shows it larger (a bigger window, a grown tween, a stretched
+// panel) loads it again with more detail, so nothing is ever drawn softer than its file allows.
 using System.Security.Cryptography;
 using Engine.Rendering;
 using Raylib_cs;
@@ -31,17 +31,15 @@ internal sealed class RaylibTextures
     private readonly Dictionary<string, Texture> _files = [];
     private readonly Dictionary<(string Name, int Width, int Height, UInt128 Content), Texture> _made = [];
 
-    /// <summary>Loads <paramref name="filePath"/> with the detail a picture drawn at its own size
-    /// needs in a window of <paramref name="windowScale"/> window pixels per canvas pixel.</summary>
-    public Texture Load(string filePath, float windowScale)
+    /// <summary>Registers <paramref name="filePath"/> by its size; its pixels are read at its first draw.</summary>
+    public Texture Load(string filePath)
     {
         if (_files.TryGetValue(filePath, out var known))
         {
             return known;
         }
-        var slot = new Slot(filePath);
-        var (width, height) = slot.LoadFile(HalvingsFor(windowScale));
-        var texture = Register(filePath, slot, width, height);
+        var (width, height) = PngHeader.ReadSize(filePath);
+        var texture = Register(filePath, new Slot(filePath), width, height);
         _files.Add(filePath, texture);
         return texture;
     }
@@ -84,7 +82,7 @@ internal sealed class RaylibTextures
         var slot = _slots[texture.Handle];
         if (density > slot.MaxDensity)
         {
-            slot.Reload(HalvingsFor(density));
+            slot.Load(HalvingsFor(density));
         }
         if (slot.Native.Width != texture.Width || slot.Native.Height != texture.Height)
         {
@@ -138,42 +136,25 @@ internal sealed class RaylibTextures
 
         public int Halvings { get; private set; }
 
-        /// <summary>The most window pixels per file texel the stored detail can be drawn at.</summary>
-        public float MaxDensity => _filePath is null || Halvings == 0 ? float.PositiveInfinity : Magnification / (1 << Halvings);
+        /// <summary>The most window pixels per file texel the stored detail can be drawn at; below
+        /// zero while a file picture has not been read yet.</summary>
+        public float MaxDensity => Native.Id == 0 ? -1f
+            : _filePath is null || Halvings == 0 ? float.PositiveInfinity
+            : Magnification / (1 << Halvings);
 
-        /// <summary>Loads the file halved up to <paramref name="halvings"/> times (fewer for a
-        /// small picture); gives the file's own size.</summary>
-        public (int Width, int Height) LoadFile(int halvings)
+        /// <summary>Reads the file halved up to <paramref name="halvings"/> times (fewer for a
+        /// small picture), in place of what was stored; if a file read before can no longer be
+        /// read, the stored detail stays.</summary>
+        public void Load(int halvings)
         {
-            var image = Rl.LoadImage(_filePath!);
-            try
+            var old = Native;
+            if (old.Id == 0)
             {
-                if (image.Width <= 0 || image.Height <= 0)
-                {
-                    throw new InvalidDataException($"Raylib could not load the picture '{_filePath}'.");
-                }
-                var size = (image.Width, image.Height);
-                halvings = Math.Min(halvings, HalvingsAllowed(image.Width, image.Height));
-                if (halvings > 0)
-                {
-                    Rl.ImageResize(ref image, Halved(image.Width, halvings), Halved(image.Height, halvings));
-                }
-                Upload(image, halvings);
-                return size;
+                LoadFile(halvings);
+                return;
             }
-            finally
-            {
-                Rl.UnloadImage(image);
-            }
-        }
-
-        /// <summary>Replaces the texture with the file loaded at <paramref name="halvings"/>; if
-        /// the file can no longer be read, the stored detail stays.</summary>
-        public void Reload(int halvings)
-        {
             // Draws already batched this frame still name the old texture: send them first.
             Rlgl.DrawRenderBatchActive();
-            var old = Native;
             try
             {
                 LoadFile(halvings);
@@ -184,6 +165,28 @@ internal sealed class RaylibTextures
                 return;
             }
             Rl.UnloadTexture(old);
+        }
+
+        private void LoadFile(int halvings)
+        {
+            var image = Rl.LoadImage(_filePath!);
+            try
+            {
+                if (image.Width <= 0 || image.Height <= 0)
+                {
+                    throw new InvalidDataException($"Raylib could not load the picture '{_filePath}'.");
+                }
+                halvings = Math.Min(halvings, HalvingsAllowed(image.Width, image.Height));
+                if (halvings > 0)
+                {
+                    Rl.ImageResize(ref image, Halved(image.Width, halvings), Halved(image.Height, halvings));
+                }
+                Upload(image, halvings);
+            }
+            finally
+            {
+                Rl.UnloadImage(image);
+            }
         }
 
         public void Upload(Image image, int halvings)

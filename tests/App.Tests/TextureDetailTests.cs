@@ -1,5 +1,5 @@
 // A window smaller than the canvas keeps file pictures halved while they are drawn small, and
-// loads their full detail the moment one is drawn texel for pixel, so it is never shown soft.
+// loads more detail the moment one is drawn larger, so it is never shown soft.
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
@@ -20,7 +20,7 @@ public sealed class TextureDetailTests : IDisposable
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
-    public void A_checkerboard_is_stored_halved_while_drawn_small_and_drawn_sharp_at_full_size()
+    public void A_picture_keeps_the_detail_of_its_largest_draw_and_is_sharp_at_full_size()
     {
         Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window tests.");
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
@@ -28,17 +28,17 @@ public sealed class TextureDetailTests : IDisposable
         try
         {
             var renderer = new RaylibRenderer();
-            renderer.Viewport.Resize(540, 960);
             var texture = renderer.LoadTexture(WriteCheckerboard());
-
-            DrawFrame(renderer, texture, canvasSide: Side, screenshot: null);
             Assert.Equal((Side, Side), (texture.Width, texture.Height));
-            Assert.Equal((Side / 2, Side / 2), renderer.StoredSize(texture));
 
-            // Twice its size on a half-size window: one window pixel per texel of the file.
+            // The window is half the canvas: a canvas side of twice the picture's is texel for pixel.
+            (float CanvasSide, int StoredSide)[] draws = [(Side / 2, Side / 4), (Side, Side / 2), (Side / 2, Side / 2), (2 * Side, Side)];
             string shot = Path.Combine(_folder, "shot.png");
-            DrawFrame(renderer, texture, canvasSide: 2 * Side, screenshot: shot);
-            Assert.Equal((Side, Side), renderer.StoredSize(texture));
+            foreach (var (canvasSide, storedSide) in draws)
+            {
+                DrawFrame(renderer, texture, canvasSide, shot);
+                Assert.Equal((storedSide, storedSide), renderer.StoredSize(texture));
+            }
             AssertCheckered(shot);
         }
         finally
@@ -47,12 +47,9 @@ public sealed class TextureDetailTests : IDisposable
         }
     }
 
-    private static void DrawFrame(RaylibRenderer renderer, Texture texture, float canvasSide, string? screenshot)
+    private static void DrawFrame(RaylibRenderer renderer, Texture texture, float canvasSide, string screenshot)
     {
-        if (screenshot is not null)
-        {
-            renderer.RequestScreenshot(screenshot);
-        }
+        renderer.RequestScreenshot(screenshot);
         renderer.BeginFrame(new Engine.Rendering.Color(0.5f, 0.5f, 0.5f));
         renderer.DrawTexture(texture, new Rect(0, 0, Side, Side), new Rect(0, 0, canvasSide, canvasSide), Matrix3x2.Identity, new Engine.Rendering.Color(1f, 1f, 1f));
         renderer.EndFrame();
