@@ -11,11 +11,12 @@ public static class PngHeader
     public static (int Width, int Height) ReadSize(string filePath)
     {
         Span<byte> header = stackalloc byte[24];
+        int read;
         using (var stream = File.OpenRead(filePath))
         {
-            stream.ReadExactly(header);
+            read = stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
         }
-        return ReadSize(header, filePath);
+        return ReadSize(header[..read], filePath);
     }
 
     /// <summary>Width and height from the first 24 bytes of a PNG.</summary>
@@ -25,6 +26,12 @@ public static class PngHeader
         {
             throw new InvalidDataException($"'{name}' is not a PNG picture.");
         }
-        return (BinaryPrimitives.ReadInt32BigEndian(header[16..20]), BinaryPrimitives.ReadInt32BigEndian(header[20..24]));
+        int width = BinaryPrimitives.ReadInt32BigEndian(header[16..20]);
+        int height = BinaryPrimitives.ReadInt32BigEndian(header[20..24]);
+        if (width <= 0 || height <= 0)
+        {
+            throw new InvalidDataException($"'{name}' says it is {width} x {height} pixels.");
+        }
+        return (width, height);
     }
 }

@@ -6,6 +6,11 @@ namespace Engine.Rendering;
 
 internal static class TrueTypeReader
 {
+    /// <summary>The smallest em the format allows; a zero em would make every advance infinite.</summary>
+    private const int MinUnitsPerEm = 16;
+
+    private const uint LastCodepoint = 0x10FFFF;
+
     public readonly record struct Metrics(Dictionary<int, float> Advances, float Ascent, float Descent, float LineGap);
 
     public static Metrics Read(byte[] data, string name)
@@ -18,6 +23,10 @@ internal static class TrueTypeReader
             int cmap = FindTable(data, "cmap");
             float unitsPerEm = U16(data, head + 18);
             int metricCount = U16(data, hhea + 34);
+            if (unitsPerEm < MinUnitsPerEm || metricCount == 0)
+            {
+                throw new InvalidDataException($"'{name}' has no usable em size or glyph metrics.");
+            }
             var advances = new Dictionary<int, float>();
             foreach (var (codepoint, glyph) in ReadCharacterMap(data, cmap))
             {
@@ -105,12 +114,21 @@ internal static class TrueTypeReader
     private static IEnumerable<(int, int)> ReadFormat12(byte[] data, int table)
     {
         uint groups = U32(data, table + 12);
+        if (groups > (uint)(data.Length - table - 16) / 12)
+        {
+            throw new InvalidDataException("The font's character map has more groups than the file holds.");
+        }
         for (int g = 0; g < groups; g++)
         {
             int group = table + 16 + (12 * g);
             uint start = U32(data, group);
             uint end = U32(data, group + 4);
             uint glyph = U32(data, group + 8);
+            // A group past the last codepoint would run for billions of characters, or forever at 2^32 - 1.
+            if (end < start || end > LastCodepoint)
+            {
+                throw new InvalidDataException("The font's character map has a group outside Unicode.");
+            }
             for (uint c = start; c <= end; c++)
             {
                 yield return ((int)c, (int)(glyph + c - start));
