@@ -9,6 +9,7 @@ using Raylib_cs;
 
 namespace App.Tests;
 
+[Collection(HiddenWindow.Collection)]
 public sealed class FontAtlasTests
 {
     private const int Width = 540, Height = 960;
@@ -18,10 +19,6 @@ public sealed class FontAtlasTests
 
     private static readonly Engine.Rendering.Color Ink = new(0.2f, 0.1f, 0.3f);
     private static readonly Engine.Rendering.Color Paper = new(1f, 0.95f, 0.9f);
-
-    private static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     private static FontFace Face { get; } = FontFace.Load(Path.Combine(AppContext.BaseDirectory, "Content", "Fonts", "Quicksand-Bold.ttf"));
 
@@ -116,18 +113,5 @@ public sealed class FontAtlasTests
         return text.ToString();
     }
 
-    private static void InWindow(Action test)
-    {
-        Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window tests.");
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(Width, Height, nameof(FontAtlasTests));
-        try
-        {
-            test();
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
+    private static void InWindow(Action test) => HiddenWindow.Run(Width, Height, nameof(FontAtlasTests), test);
 }

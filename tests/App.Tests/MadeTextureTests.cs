@@ -1,23 +1,16 @@
 // Pictures made in code (advert pictures, shapes) are made again whenever their screen is built
 // again; the window keeps one texture per picture instead of one per build.
 using Engine.Raylib;
-using Raylib_cs;
 
 namespace App.Tests;
 
+[Collection(HiddenWindow.Collection)]
 public sealed class MadeTextureTests
 {
-    private static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     [SkippableFact]
     public void The_same_picture_made_again_shares_its_texture_and_another_picture_does_not()
     {
-        Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window tests.");
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(1, 1, nameof(MadeTextureTests));
-        try
+        HiddenWindow.Run(1, 1, nameof(MadeTextureTests), () =>
         {
             var renderer = new RaylibRenderer();
             byte[] red = Pixels(255, 0, 0), blue = Pixels(0, 0, 255);
@@ -26,11 +19,7 @@ public sealed class MadeTextureTests
             Assert.Equal(first.Handle, renderer.CreateTexture("box", 4, 4, (byte[])red.Clone()).Handle);
             Assert.NotEqual(first.Handle, renderer.CreateTexture("box", 4, 4, blue).Handle);
             Assert.NotEqual(first.Handle, renderer.CreateTexture("other box", 4, 4, red).Handle);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static byte[] Pixels(byte r, byte g, byte b)

@@ -7,25 +7,19 @@ using Raylib_cs;
 
 namespace App.Tests;
 
+[Collection(HiddenWindow.Collection)]
 public sealed class TextureDetailTests : IDisposable
 {
     private const int Side = 256;
 
     private readonly string _folder = Directory.CreateTempSubdirectory("texture-detail-").FullName;
 
-    private static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     [SkippableFact]
     public void A_picture_keeps_the_detail_of_its_largest_draw_and_is_sharp_at_full_size()
     {
-        Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window tests.");
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
-        Raylib.InitWindow(540, 960, nameof(TextureDetailTests));
-        try
+        HiddenWindow.Run(540, 960, nameof(TextureDetailTests), () =>
         {
             var renderer = new RaylibRenderer();
             var texture = renderer.LoadTexture(WriteCheckerboard());
@@ -40,11 +34,7 @@ public sealed class TextureDetailTests : IDisposable
                 Assert.Equal((storedSide, storedSide), renderer.StoredSize(texture));
             }
             AssertCheckered(shot);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        });
     }
 
     private static void DrawFrame(RaylibRenderer renderer, Texture texture, float canvasSide, string screenshot)

@@ -5,14 +5,10 @@ namespace App.Tests;
 
 public sealed class WindowSmokeTests
 {
-    private static bool HasDisplay =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
     [SkippableFact]
     public void The_window_draws_a_picture_that_is_not_blank()
     {
-        Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
+        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
         string folder = AppProcess.NewTempFolder();
         string screenshot = Path.Combine(folder, "frame.png");
 
@@ -27,7 +23,7 @@ public sealed class WindowSmokeTests
     [SkippableFact]
     public void A_preview_stage_is_shot_once_its_screen_has_settled()
     {
-        Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
+        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
         string folder = AppProcess.NewTempFolder();
         string screenshot = Path.Combine(folder, "stage.png");
 
@@ -41,7 +37,7 @@ public sealed class WindowSmokeTests
     [SkippableFact]
     public void A_window_destroyed_from_outside_quits_through_the_quit_save_without_an_x_error()
     {
-        Skip.IfNot(HasDisplay, "No display: run under a virtual display (xvfb-run) to include the window test.");
+        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
         Skip.IfNot(File.Exists("/usr/bin/xdotool"), "xdotool is needed to destroy the window from outside.");
         string folder = AppProcess.NewTempFolder();
         using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
