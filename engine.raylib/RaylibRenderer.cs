@@ -121,7 +121,9 @@ public sealed class RaylibRenderer : IRenderer
         }
         float across = new Vector2(toWindow.M11, toWindow.M12).Length() * MathF.Abs(destination.Width) / source.Width;
         float down = new Vector2(toWindow.M21, toWindow.M22).Length() * MathF.Abs(destination.Height) / source.Height;
-        return MathF.Max(across, down);
+        float density = MathF.Max(across, down);
+        // A degenerate transform still reads the picture, at the least detail.
+        return float.IsNaN(density) ? 0 : density;
     }
 
     private static void ApplyScissor(Rect rect)
