@@ -1,5 +1,6 @@
 // AdvertiserPage: where a click on a test advert takes the player: a page over everything that
-// names the advertiser, opens nothing, and brings the player back after the configured time.
+// names the advertiser, opens nothing, and brings the player back after the configured time or
+// at the back key.
 // While it is up the player counts as away from the app.
 using Engine.Core;
 using Engine.Rendering;
@@ -50,6 +51,12 @@ public sealed class AdvertiserPage : Component
 
     protected override void Update()
     {
+        // The back key leaves a browser page for the app, as the phone's own back does.
+        if (Host.Input.BackPressed)
+        {
+            Close();
+            return;
+        }
         _remaining -= Host.Time.UnscaledDeltaTime;
         int seconds = (int)Math.Max(0, Math.Ceiling(_remaining));
         if (seconds != _shownSeconds)

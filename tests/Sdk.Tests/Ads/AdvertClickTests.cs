@@ -1,6 +1,7 @@
 // A press on a test advert opens the advertiser's page and counts as leaving the app: a banner's
 // press pauses the app until the page closes by itself; a press inside a full-screen advert adds
-// no second pause (the app is already away) and the advert stays up behind the page.
+// no second pause (the app is already away) and the advert stays up behind the page; the back key
+// on the page goes back to the advert, not past it.
 using Sdk.Ads;
 using Sdk.AppLovin;
 
@@ -52,5 +53,28 @@ public sealed class AdvertClickTests
         view.Close();
 
         Assert.Equal([true, false], pauses);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_page_inside_a_full_screen_advert_returns_to_the_advert_only()
+    {
+        using var temp = AdsHost.With("""{"initLatency":0,"clickAwaySeconds":30,"interstitial":{"fillRate":1,"displayFailureRate":0,"duration":5}}""");
+        var pauses = new List<bool>();
+        new Engine.Core.SceneObject("Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
+        MaxSdk.InitializeSdk();
+        temp.Headless.RunUntil(MaxSdk.IsInitialized, 5);
+        MaxSdk.LoadInterstitial("inter");
+        temp.Headless.RunUntil(() => MaxSdk.IsInterstitialReady("inter"), 5);
+        MaxSdk.ShowInterstitial("inter");
+        var view = temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!;
+        view.Click();
+        temp.Headless.RunFor(1);
+
+        temp.Host.Input.FeedKeyPress(Engine.Input.Key.Escape);
+        temp.Headless.StepFrames(2);
+
+        Assert.Null(temp.Host.Scenes.FindObjectOfType<AdvertiserPage>());
+        Assert.False(view.IsClosed);
+        Assert.Equal([true], pauses);
     }
 }
