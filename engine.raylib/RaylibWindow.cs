@@ -11,6 +11,8 @@ public sealed class RaylibWindow
 {
     public const string Title = "DivavAro";
 
+    private const double MinimizedPollSeconds = 0.1;
+
     private readonly RaylibRenderer _renderer;
     private int _appliedFrameRate = int.MinValue;
     private bool _showsHand;
@@ -26,7 +28,9 @@ public sealed class RaylibWindow
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: every picture brings its own soft edge in its alpha, and a 4x
         // framebuffer would keep four colour and depth samples of every window pixel.
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Always run: otherwise Raylib waits inside the frame while the window is minimised, and
+        // the game never hears of it; the loop below pauses the game itself.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var size = options.Size ?? (540, 960);
         Rl.InitWindow(size.Width, size.Height, Title);
         X11WindowLoss.Install();
@@ -62,6 +66,14 @@ public sealed class RaylibWindow
             ApplyFrameRate(host.Time.TargetFrameRate);
             HandleFullscreenKeys();
             UpdateNotifications(host, ref focused, ref minimized);
+            if (minimized)
+            {
+                // A minimised game is paused, as an app in the background is: no frames, only
+                // the window's events, until it is restored or closed.
+                Rl.PollInputEvents();
+                Rl.WaitTime(MinimizedPollSeconds);
+                continue;
+            }
             FeedInput(host.Input);
             bool lastFrame = options.Frames is { } limit && host.Time.FrameCount + 1 >= limit;
             if (lastFrame && options.ScreenshotPath is not null)
@@ -134,6 +146,7 @@ public sealed class RaylibWindow
         if (nowMinimized != minimized)
         {
             minimized = nowMinimized;
+            host.Log.Info(minimized ? "The window was minimised: the game pauses." : "The window is back: the game resumes.");
             host.NotifyPause(minimized);
         }
     }

@@ -55,6 +55,43 @@ public sealed class WindowSmokeTests
         Assert.Contains("quit after", output, StringComparison.Ordinal);
     }
 
+    [SkippableFact]
+    public void Minimising_the_window_pauses_the_game_and_restoring_it_resumes_the_game()
+    {
+        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
+        Skip.IfNot(File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/openbox"), "xdotool and a window manager (openbox) are needed to minimise the window.");
+        string folder = AppProcess.NewTempFolder();
+        // Only a window manager minimises windows; when one already runs, this one leaves at once.
+        using var manager = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true })!;
+        using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
+        app.WaitForOutput("started; data folder");
+        string window = FindWindow(app);
+
+        // The manager may take the window over a little after it appears: ask until it obeys.
+        RepeatUntil(app, ["windowminimize", window], "The window was minimised: the game pauses.");
+        RepeatUntil(app, ["windowactivate", window], "The window is back: the game resumes.");
+        app.Signal("TERM");
+        var (exitCode, output) = app.WaitForExit();
+        if (!manager.HasExited)
+        {
+            manager.Kill();
+        }
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(output.IndexOf("minimised", StringComparison.Ordinal) < output.IndexOf("is back", StringComparison.Ordinal), output);
+    }
+
+    private static void RepeatUntil(RunningApp app, string[] xdotool, string logged)
+    {
+        for (int attempt = 0; attempt < 50 && !app.Output.Contains(logged, StringComparison.Ordinal); attempt++)
+        {
+            using var command = System.Diagnostics.Process.Start("xdotool", xdotool);
+            command.WaitForExit();
+            command.WaitForExit(200);
+        }
+        app.WaitForOutput(logged);
+    }
+
     // The window appears a little after the log's first line: ask the display until it is there.
     private static string FindWindow(RunningApp app)
     {
