@@ -36,16 +36,7 @@ public sealed class AdvertClickTests
     public void A_press_inside_a_full_screen_advert_keeps_the_app_away_until_the_advert_closes()
     {
         using var temp = AdsHost.With("""{"initLatency":0,"clickAwaySeconds":2,"interstitial":{"fillRate":1,"displayFailureRate":0,"duration":5}}""");
-        var pauses = new List<bool>();
-        new Engine.Core.SceneObject("Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
-        MaxSdk.InitializeSdk();
-        temp.Headless.RunUntil(MaxSdk.IsInitialized, 5);
-        MaxSdk.LoadInterstitial("inter");
-        temp.Headless.RunUntil(() => MaxSdk.IsInterstitialReady("inter"), 5);
-        MaxSdk.ShowInterstitial("inter");
-        var view = temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!;
-
-        view.Click();
+        var (view, pauses) = PressAnInterstitial(temp);
         temp.Headless.RunFor(2.1);
         Assert.False(view.IsClosed);
         Assert.Equal([true], pauses);
@@ -59,6 +50,20 @@ public sealed class AdvertClickTests
     public void The_back_key_on_the_page_inside_a_full_screen_advert_returns_to_the_advert_only()
     {
         using var temp = AdsHost.With("""{"initLatency":0,"clickAwaySeconds":30,"interstitial":{"fillRate":1,"displayFailureRate":0,"duration":5}}""");
+        var (view, pauses) = PressAnInterstitial(temp);
+        temp.Headless.RunFor(1);
+
+        temp.Host.Input.FeedKeyPress(Engine.Input.Key.Escape);
+        temp.Headless.StepFrames(2);
+
+        Assert.Null(temp.Host.Scenes.FindObjectOfType<AdvertiserPage>());
+        Assert.False(view.IsClosed);
+        Assert.Equal([true], pauses);
+    }
+
+    /// <summary>Shows an interstitial and presses it; the pauses the app hears from then on are recorded.</summary>
+    private static (FullScreenAdView View, List<bool> Pauses) PressAnInterstitial(TempHost temp)
+    {
         var pauses = new List<bool>();
         new Engine.Core.SceneObject("Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
         MaxSdk.InitializeSdk();
@@ -68,13 +73,6 @@ public sealed class AdvertClickTests
         MaxSdk.ShowInterstitial("inter");
         var view = temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!;
         view.Click();
-        temp.Headless.RunFor(1);
-
-        temp.Host.Input.FeedKeyPress(Engine.Input.Key.Escape);
-        temp.Headless.StepFrames(2);
-
-        Assert.Null(temp.Host.Scenes.FindObjectOfType<AdvertiserPage>());
-        Assert.False(view.IsClosed);
-        Assert.Equal([true], pauses);
+        return (view, pauses);
     }
 }
