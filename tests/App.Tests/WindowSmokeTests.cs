@@ -63,18 +63,27 @@ public sealed class WindowSmokeTests
         string folder = AppProcess.NewTempFolder();
         // Only a window manager minimises windows; when one already runs, this one leaves at once.
         using var manager = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true })!;
-        using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
-        app.WaitForOutput("started; data folder");
-        string window = FindWindow(app);
-
-        // The manager may take the window over a little after it appears: ask until it obeys.
-        RepeatUntil(app, ["windowminimize", window], "The window was minimised: the game pauses.");
-        RepeatUntil(app, ["windowactivate", window], "The window is back: the game resumes.");
-        app.Signal("TERM");
-        var (exitCode, output) = app.WaitForExit();
-        if (!manager.HasExited)
+        int exitCode;
+        string output;
+        try
         {
-            manager.Kill();
+            using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
+            app.WaitForOutput("started; data folder");
+            string window = FindWindow(app);
+
+            // The manager may take the window over a little after it appears: ask until it obeys.
+            RepeatUntil(app, ["windowminimize", window], "The window was minimised: the game pauses.");
+            RepeatUntil(app, ["windowactivate", window], "The window is back: the game resumes.");
+            app.Signal("TERM");
+            (exitCode, output) = app.WaitForExit();
+        }
+        finally
+        {
+            // The display is shared with the other window tests: the manager must not outlive this one.
+            if (!manager.HasExited)
+            {
+                manager.Kill();
+            }
         }
 
         Assert.True(exitCode == 0, output);

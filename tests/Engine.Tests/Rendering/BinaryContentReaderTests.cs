@@ -53,10 +53,17 @@ public sealed class BinaryContentReaderTests
     {
         byte[] header = Picture[..24];
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(16), width);
-        string path = Path.Combine(Directory.CreateTempSubdirectory("png-header-").FullName, "picture.png");
+        string folder = Directory.CreateTempSubdirectory("png-header-").FullName;
+        string path = Path.Combine(folder, "picture.png");
         File.WriteAllBytes(path, header[..length]);
-
-        Assert.Throws<InvalidDataException>(() => PngHeader.ReadSize(path));
+        try
+        {
+            Assert.Throws<InvalidDataException>(() => PngHeader.ReadSize(path));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]
