@@ -18,6 +18,7 @@ public sealed class GameHost : IDisposable
 {
     private readonly IClock _clock;
     private readonly List<IFrameSystem>[] _systems = [[], [], [], []];
+    private readonly Dictionary<string, GlobalRandom> _randomStreams = new(StringComparer.Ordinal);
     private bool _quitSent;
 
     public GameHost(GameHostOptions options)
@@ -38,6 +39,7 @@ public sealed class GameHost : IDisposable
         Content = new ContentLocator(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content"));
         Settings = new SettingsStore(DataFolder.GetPath("settings.json"), Log);
         DeviceId = DeviceIdentity.Get(DataFolder, options.ProductName);
+        LocalTime = options.LocalTime;
         Time = new GameTime(_clock.Now);
         Random = new GlobalRandom(options.Seed ?? Environment.TickCount);
         Dispatcher = new MainThreadDispatcher(Log.Exception);
@@ -66,7 +68,13 @@ public sealed class GameHost : IDisposable
 
     public MainThreadDispatcher Dispatcher { get; }
 
+    /// <summary>The game's generator. Only what the game decides draws from it, so that a seed
+    /// replays the same game; anything whose number of draws depends on the date, the machine or
+    /// frame timing takes a stream of its own from <see cref="RandomStream"/>.</summary>
     public GlobalRandom Random { get; }
+
+    /// <summary>Local date and time for everything that reads the calendar.</summary>
+    public TimeProvider LocalTime { get; }
 
     public Logger Log { get; }
 
@@ -96,6 +104,18 @@ public sealed class GameHost : IDisposable
     internal Lifecycle Lifecycle { get; }
 
     internal bool RethrowComponentExceptions { get; }
+
+    /// <summary>The generator of the stream <paramref name="name"/>, derived from the game's seed and
+    /// the name: independent of <see cref="Random"/> and of every other stream.</summary>
+    public GlobalRandom RandomStream(string name)
+    {
+        if (!_randomStreams.TryGetValue(name, out var stream))
+        {
+            stream = Random.Derive(name);
+            _randomStreams.Add(name, stream);
+        }
+        return stream;
+    }
 
     public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
 

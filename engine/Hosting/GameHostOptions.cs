@@ -21,6 +21,9 @@ public sealed class GameHostOptions
 
     public IClock Clock { get; init; } = new RealClock();
 
+    /// <summary>The calendar: the machine's in a window, one that a run sets when headless.</summary>
+    public TimeProvider LocalTime { get; init; } = TimeProvider.System;
+
     public IRenderer Renderer { get; init; } = new NullRenderer();
 
     /// <summary>Writes log lines to the console as well as the log file.</summary>

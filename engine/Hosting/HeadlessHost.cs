@@ -1,5 +1,6 @@
 // HeadlessHost: the engine with no window: a manual clock, a null renderer and pointer input
-// fed by the caller. Tests and "app --headless" run the game on it.
+// fed by the caller, and a calendar that starts where the caller says. Tests and tools run the
+// game on it.
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Timing;
@@ -10,11 +11,19 @@ public sealed class HeadlessHost : IDisposable
 {
     private readonly ManualClock _clock;
 
-    public HeadlessHost(string dataDirectory, int seed = 1, string? contentDirectory = null, bool rethrowExceptions = true)
+    /// <summary>The local time a headless host starts at unless told otherwise: a weekday morning in
+    /// the middle of a month, so that a run never depends on the day it happens.</summary>
+    public static readonly DateTime DefaultLocalStart = new(2030, 1, 15, 10, 0, 0);
+
+    /// <summary>A host over <paramref name="dataDirectory"/> whose calendar starts at
+    /// <paramref name="localStart"/> (default <see cref="DefaultLocalStart"/>) and then moves with
+    /// the manual clock.</summary>
+    public HeadlessHost(string dataDirectory, int seed = 1, string? contentDirectory = null, bool rethrowExceptions = true, DateTime? localStart = null)
     {
         _clock = new ManualClock();
         Host = new GameHost(new GameHostOptions
         {
+            LocalTime = new ClockLocalTime(localStart ?? DefaultLocalStart, _clock),
             DataDirectory = dataDirectory,
             ContentDirectory = contentDirectory,
             Seed = seed,

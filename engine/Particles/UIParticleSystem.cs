@@ -9,6 +9,10 @@ namespace Engine.Particles;
 
 public sealed class UIParticleSystem : Graphic
 {
+    /// <summary>Particles draw from a stream of their own: how many they draw follows the frame
+    /// timing, which must not shift the game's draws.</summary>
+    public const string RANDOM_STREAM = "particles";
+
     private static readonly Matrix3x2 FlipLocal = Matrix3x2.CreateScale(1f, -1f);
     private static Sprite? _dot;
 
@@ -54,7 +58,7 @@ public sealed class UIParticleSystem : Graphic
             attractor.Target = new Vector2(local.X, -local.Y);
         }
         var time = Host.Time;
-        Emitter.Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime, Host.Random);
+        Emitter.Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime, Host.RandomStream(RANDOM_STREAM));
     }
 
     protected internal override void Draw(UiDrawContext context)

@@ -27,6 +27,19 @@ public sealed class GlobalRandom
         _s3 = SplitMix(ref mix);
     }
 
+    /// <summary>A generator of its own for the stream <paramref name="name"/>, seeded from this one's
+    /// seed and a hash of the name that is the same on every runtime.</summary>
+    public GlobalRandom Derive(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        uint hash = 2166136261;
+        foreach (char c in name)
+        {
+            hash = (hash ^ c) * 16777619;
+        }
+        return new GlobalRandom(unchecked(Seed ^ (int)hash));
+    }
+
     /// <summary>An integer in [min, max); returns min when max &lt;= min.</summary>
     public int Range(int min, int max)
     {

@@ -18,6 +18,9 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
     public const string DEFAULT_RESOURCE_ROOT_PATH = "Sounds";
     public const int DEFAULT_SFX_AUDIO_SOURCE_COUNT = 10;
 
+    /// <summary>The random stream of the pitch variations, apart from the game's draws.</summary>
+    public const string RANDOM_STREAM = "sound";
+
     // 20 × log10 of this is −80 dB, the mixer's silence.
     private const float MIN_MIXER_VOLUME = 0.0001f;
 
@@ -315,7 +318,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
     }
 
     private float PitchOf(SoundSO soundSO) =>
-        soundSO.randomPitch ? Host.Random.Range(soundSO.minRandomPitch, soundSO.maxRandomPitch) : soundSO.pitch;
+        soundSO.randomPitch ? Host.RandomStream(RANDOM_STREAM).Range(soundSO.minRandomPitch, soundSO.maxRandomPitch) : soundSO.pitch;
 
     private string ResourcePath(string path)
     {

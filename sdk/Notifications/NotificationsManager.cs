@@ -19,12 +19,17 @@ public sealed class NotificationsManager : Component
     private NotificationFile _file = null!;
     private double _nextCheck;
     private bool _checkedOnce;
+    private TimeProvider? _clock;
 
     /// <summary>The id of the notification the app was started from (the command line sets it), or null.</summary>
     public static int? LaunchNotificationId { get; set; }
 
-    /// <summary>Local time of the machine; a test sets its own before the component wakes.</summary>
-    public TimeProvider Clock { get; set; } = TimeProvider.System;
+    /// <summary>Local time: the host's calendar unless a test sets its own.</summary>
+    public TimeProvider Clock
+    {
+        get => _clock ?? Host.LocalTime;
+        set => _clock = value;
+    }
 
     /// <summary>Where delivered notifications are shown; the desktop's notifier when null at wake-up.</summary>
     public INotifier? Notifier { get; set; }

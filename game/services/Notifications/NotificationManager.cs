@@ -11,6 +11,9 @@ public sealed class NotificationManager : Component
     public const string MONTH_KEY = "monthNoti";
     public const string YEAR_KEY = "YeahNoti";
 
+    /// <summary>The random stream the reminders' texts are drawn from.</summary>
+    public const string RANDOM_STREAM = "reminders";
+
     private static readonly NotiDataConfig[] WeekendSlots =
     [
         new(NotiType.WEEKEND_11AM, 11),
@@ -22,9 +25,6 @@ public sealed class NotificationManager : Component
     public NotificationConfig data = new();
     public string[] contents = [];
     public NotificationsManager? manager;
-
-    /// <summary>Local time; a test sets its own before the component wakes.</summary>
-    public TimeProvider clock = TimeProvider.System;
 
     public bool isInited;
     public string channelId = "default_channel";
@@ -81,7 +81,7 @@ public sealed class NotificationManager : Component
     /// current local time (so it keeps the current fraction of a second).</summary>
     public DateTime FireTime(int hourTarget, bool isNexMonth)
     {
-        var now = clock.GetLocalNow().DateTime;
+        var now = Host.LocalTime.GetLocalNow().DateTime;
         var time = isNexMonth ? now.AddMonths(1) : now;
         return time.AddDays(dateValue.Day - currentDay)
             .AddHours(hourTarget - now.Hour)
@@ -118,7 +118,9 @@ public sealed class NotificationManager : Component
             {
                 return;
             }
-            string body = contents[Host.Random.Range(0, contents.Length)];
+            // The number of reminders depends on the date and hour, so their texts take a stream of
+            // their own: the game's draws stay the same whenever it is started.
+            string body = contents[Host.RandomStream(RANDOM_STREAM).Range(0, contents.Length)];
             SendNotification(Host.ProductName, body, fireTime, null, false, entry.channelID, entry.smallIconName, entry.largeIconName);
         }
         catch (Exception exception) // one reminder that cannot be built never stops the month's others
@@ -163,7 +165,7 @@ public sealed class NotificationManager : Component
 
     protected override void Awake()
     {
-        var today = clock.GetLocalNow().DateTime;
+        var today = Host.LocalTime.GetLocalNow().DateTime;
         (currentDay, currentMonth, currentYear) = (today.Day, today.Month, today.Year);
     }
 
@@ -185,7 +187,7 @@ public sealed class NotificationManager : Component
     private IEnumerator NotificationSchedule()
     {
         manager?.CancelAllNotifications();
-        int hour = clock.GetLocalNow().Hour;
+        int hour = Host.LocalTime.GetLocalNow().Hour;
         int end = DateTime.DaysInMonth(currentYear, currentMonth);
         monthNoti = currentMonth;
         yearNoti = currentYear;

@@ -31,7 +31,7 @@ public static class FirebaseAnalytics
             {
                 if (!ReferenceEquals(host, _host) || _events is null)
                 {
-                    _events = new AnalyticsEventLog(host.DataFolder.GetPath(EventFilePath), host.Log, TimeProvider.System);
+                    _events = new AnalyticsEventLog(host.DataFolder.GetPath(EventFilePath), host.Log, host.LocalTime);
                     _host = host;
                 }
                 return _events;

@@ -27,7 +27,7 @@ public sealed class FirebaseRemoteConfig
     {
         _host = host;
         _options = RemoteConfigOptions.Read(host);
-        _startedAt = DateTime.UtcNow.AddSeconds(-host.Time.UnscaledTotalTime);
+        _startedAt = host.LocalTime.GetUtcNow().UtcDateTime.AddSeconds(-host.Time.UnscaledTotalTime);
     }
 
     /// <summary>The service of the running host.</summary>

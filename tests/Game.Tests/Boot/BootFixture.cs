@@ -10,13 +10,16 @@ namespace Game.Tests.Boot;
 internal sealed class BootFixture : IDisposable
 {
     private readonly bool _adsDevelopmentSwitch;
+    private readonly DateTime? _localStart;
 
     /// <param name="adsDevelopmentSwitch">The game's advert switch: on (every advert request
     /// completes at once) unless a test asks for the stand-in advert networks.</param>
     /// <param name="prepareFolder">Writes files into the data folder before the first start.</param>
-    public BootFixture(bool adsDevelopmentSwitch = true, Action<string>? prepareFolder = null)
+    /// <param name="localStart">Where every start's calendar begins (the headless default when null).</param>
+    public BootFixture(bool adsDevelopmentSwitch = true, Action<string>? prepareFolder = null, DateTime? localStart = null)
     {
         _adsDevelopmentSwitch = adsDevelopmentSwitch;
+        _localStart = localStart;
         DataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
         prepareFolder?.Invoke(DataDirectory);
         Headless = Create();
@@ -66,7 +69,7 @@ internal sealed class BootFixture : IDisposable
 
     private HeadlessHost Create()
     {
-        var headless = new HeadlessHost(DataDirectory, contentDirectory: ContentDirectory);
+        var headless = new HeadlessHost(DataDirectory, contentDirectory: ContentDirectory, localStart: _localStart);
         GameScenes.Register(headless.Host, _adsDevelopmentSwitch);
         return headless;
     }

@@ -1,9 +1,8 @@
-// The month's reminders over the local-notification stand-in, on a set local clock: the start
+// The month's reminders over the local-notification stand-in, on a host calendar the test sets: the start
 // dates that matter, the weekend days after a late start (each gets all four slots; only today is
 // filtered by the hour), a second start in the month, the turn of the year, the launch from a
 // notification, and a reminder that cannot be built.
 using Sdk.Notifications;
-using Sdk.Tests;
 
 namespace Game.Tests.Services;
 
@@ -26,9 +25,9 @@ public sealed class NotificationManagerTests
     public void A_first_start_schedules_today_by_the_hour_and_every_later_day_in_full(string start, string today, int days)
     {
         var now = DateTime.Parse(start, System.Globalization.CultureInfo.InvariantCulture);
-        using var host = new ServicesHost();
+        using var host = new ServicesHost(localStart: now);
 
-        var manager = Place(host, now);
+        var manager = Place(host);
         host.Headless.Step();
 
         var byDay = manager.manager!.Scheduled.GroupBy(notification => notification.DeliveryTime.Date).ToDictionary(group => group.Key, group => Hours(group));
@@ -42,12 +41,14 @@ public sealed class NotificationManagerTests
     [Fact]
     public void A_slot_falls_on_the_hour_with_the_fraction_of_a_second_of_the_start_and_carries_a_body_and_the_entry_channel()
     {
-        using var host = new ServicesHost();
-        var manager = Place(host, new DateTime(2025, 9, 10, 9, 30, 15, 250));
+        using var host = new ServicesHost(localStart: new DateTime(2025, 9, 10, 9, 30, 15, 250));
+        var manager = Place(host);
         host.Headless.Step();
 
+        long fraction = host.Host.LocalTime.GetLocalNow().Ticks % TimeSpan.TicksPerSecond;
         var first = manager.manager!.Scheduled.First();
-        Assert.Equal(new DateTime(2025, 9, 10, 12, 0, 0, 250), first.DeliveryTime);
+        Assert.InRange(fraction, TimeSpan.TicksPerMillisecond * 250, TimeSpan.TicksPerMillisecond * 300);
+        Assert.Equal(new DateTime(2025, 9, 10, 12, 0, 0).AddTicks(fraction), first.DeliveryTime);
         Assert.Equal(("DivavAro", NotificationDesign.DAILY_CHANNEL), (first.Title, first.Group));
         Assert.Contains(first.Body, manager.contents);
         var saturday = manager.manager.Scheduled.First(notification => notification.DeliveryTime.Day == 13);
@@ -62,12 +63,12 @@ public sealed class NotificationManagerTests
     public void The_schedule_is_built_once_a_month(int storedMonth, int storedYear, string start, bool rebuilt)
     {
         var now = DateTime.Parse(start, System.Globalization.CultureInfo.InvariantCulture);
-        using var host = new ServicesHost();
+        using var host = new ServicesHost(localStart: now);
         var earlier = EarlierReminder(host);
         host.Host.Settings.SetInt("monthNoti", storedMonth);
         host.Host.Settings.SetInt("YeahNoti", storedYear);
 
-        var manager = Place(host, now, earlier);
+        var manager = Place(host, earlier);
         host.Headless.Step();
 
         Assert.Equal(!rebuilt, manager.manager!.Scheduled.Any(notification => notification.Body == "earlier"));
@@ -79,15 +80,14 @@ public sealed class NotificationManagerTests
     [InlineData(false)]
     public void A_launch_from_a_notification_takes_the_shown_ones_off_the_screen(bool fromNotification)
     {
-        using var host = new ServicesHost();
+        using var host = new ServicesHost(localStart: new DateTime(2030, 1, 2));
         var service = EarlierReminder(host);
-        service.Clock = new ManualLocalTime(new DateTime(2030, 1, 2));
         host.Headless.RunFor(1.1);
         Assert.Single(service.Shown);
         NotificationsManager.LaunchNotificationId = fromNotification ? 1 : null;
         try
         {
-            Place(host, new DateTime(2030, 1, 2), service);
+            Place(host, service);
             host.Headless.Step();
         }
         finally
@@ -101,8 +101,8 @@ public sealed class NotificationManagerTests
     [Fact]
     public void Empty_body_texts_skip_each_reminder_with_an_error_and_still_store_the_month()
     {
-        using var host = new ServicesHost();
-        var manager = Place(host, new DateTime(2025, 9, 30, 9, 0, 0), contents: []);
+        using var host = new ServicesHost(localStart: new DateTime(2025, 9, 30, 9, 0, 0));
+        var manager = Place(host, contents: []);
         host.Headless.Step();
 
         Assert.Empty(manager.manager!.Scheduled);
@@ -113,24 +113,21 @@ public sealed class NotificationManagerTests
     [Fact]
     public void A_second_manager_destroys_itself_when_it_starts()
     {
-        using var host = new ServicesHost();
-        var first = Place(host, new DateTime(2025, 9, 30, 9, 0, 0));
+        using var host = new ServicesHost(localStart: new DateTime(2025, 9, 30, 9, 0, 0));
+        var first = Place(host);
         host.Headless.Step();
-        var second = Place(host, new DateTime(2025, 9, 30, 9, 0, 0), first.manager);
+        var second = Place(host, first.manager);
         host.Headless.Step();
 
         Assert.Same(first, NotificationManager.instance);
         Assert.True(second == null);
     }
 
-    private static NotificationManager Place(ServicesHost host, DateTime now, NotificationsManager? service = null, string[]? contents = null)
+    private static NotificationManager Place(ServicesHost host, NotificationsManager? service = null, string[]? contents = null)
     {
-        var clock = new ManualLocalTime(now);
         service ??= host.Add<NotificationsManager>(s => s.Notifier = null);
-        service.Clock = clock;
         return host.Add<NotificationManager>(n =>
         {
-            n.clock = clock;
             n.manager = service;
             n.data = NotificationDesign.Config();
             n.contents = contents ?? ["Come back!", "Your bags are waiting."];
@@ -140,7 +137,7 @@ public sealed class NotificationManagerTests
     // A reminder scheduled on an earlier run, due long after every start the tests make.
     private static NotificationsManager EarlierReminder(ServicesHost host)
     {
-        var service = host.Add<NotificationsManager>(s => (s.Clock, s.Notifier) = (new ManualLocalTime(new DateTime(2025, 9, 1)), null));
+        var service = host.Add<NotificationsManager>(s => s.Notifier = null);
         service.Initialize([new NotificationChannel(NotificationDesign.DAILY_CHANNEL, "Daily", "")]);
         var notification = service.CreateNotification()!;
         (notification.Body, notification.Group, notification.DeliveryTime) = ("earlier", NotificationDesign.DAILY_CHANNEL, new DateTime(2030, 1, 1, 20, 0, 0));

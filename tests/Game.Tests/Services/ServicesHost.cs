@@ -11,10 +11,12 @@ public sealed class ServicesHost : IDisposable
 {
     private readonly List<string> _logLines = [];
 
-    public ServicesHost(string? dataDirectory = null)
+    /// <param name="dataDirectory">The data folder (a new temporary one when null).</param>
+    /// <param name="localStart">Where the host's calendar starts (the headless default when null).</param>
+    public ServicesHost(string? dataDirectory = null, DateTime? localStart = null)
     {
         DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
-        Headless = new HeadlessHost(DataDirectory);
+        Headless = new HeadlessHost(DataDirectory, localStart: localStart);
         Host.Log.Written += entry => _logLines.Add($"{entry.Level}: {entry.Message}");
     }
 

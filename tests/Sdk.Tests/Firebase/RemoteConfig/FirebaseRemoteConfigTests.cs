@@ -30,7 +30,7 @@ public sealed class FirebaseRemoteConfigTests
         Assert.True(remote.GetValue("c").BooleanValue);
         Assert.Equal(("", ValueSource.StaticValue, 0d, false), (remote.GetValue("d").StringValue, remote.GetValue("d").Source, remote.GetValue("d").DoubleValue, remote.GetValue("d").BooleanValue));
         Assert.Equal(LastFetchStatus.Success, remote.Info.LastFetchStatus);
-        Assert.Equal(0.5, (remote.Info.FetchTime - DateTime.UtcNow).TotalSeconds, 1.0);
+        Assert.Equal(0, (remote.Info.FetchTime - temp.Headless.Host.LocalTime.GetUtcNow().UtcDateTime).TotalSeconds, 0.1);
         Assert.False(Ended.Result(remote.ActivateAsync()));
     }
 
@@ -51,7 +51,7 @@ public sealed class FirebaseRemoteConfigTests
         Assert.Equal((status, reason), (remote.Info.LastFetchStatus, remote.Info.LastFetchFailureReason));
         Assert.False(Ended.Result(remote.ActivateAsync()));
         Assert.Equal(ValueSource.StaticValue, remote.GetValue("a").Source);
-        Assert.Equal(reason == FetchFailureReason.Throttled, remote.Info.ThrottledEndTime > DateTime.UtcNow.AddSeconds(50));
+        Assert.Equal(reason == FetchFailureReason.Throttled, remote.Info.ThrottledEndTime > temp.Headless.Host.LocalTime.GetUtcNow().UtcDateTime.AddSeconds(50));
     }
 
     [Fact]
