@@ -4,8 +4,6 @@ using DivavAro.App.Gallery;
 using DivavAro.Core;
 using DivavAro.UI;
 using Engine;
-using Engine.Audio;
-using Engine.DevConsole;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
@@ -75,11 +73,11 @@ public static class AppRunner
             using var host = CreateHost(options, new RealClock(), renderer);
             using var signals = new QuitSignals(host);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
-            AudioSystem.For(host).UseDevice(audio);
+            host.Audio.UseDevice(audio);
             var capture = CreateCapture(options, renderer);
             if (capture is not null)
             {
-                host.AddSystem(FramePhase.LateUpdate, capture);
+                host.AddSystem(FrameSlot.LateExtra, capture);
             }
             window.Run(host, windowOptions);
             return capture?.ExitCode ?? 0;
@@ -150,10 +148,10 @@ public static class AppRunner
             Clock = clock,
             Renderer = renderer,
         });
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.AdsConsoleCommands));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.AdsConsoleCommands));
+        host.Console.AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
         // The preview scenes stage a screen for a picture; an advert over it would hide it.
         bool previewScene = options.Scene is not null && options.Scene != FirstScene;
         GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene);

@@ -1,8 +1,12 @@
 // GameHost: the engine's frame loop and the services every component reaches through it.
 // One host runs per process; GameHost.Current names it for code that has no component at hand.
+using Engine.Audio;
 using Engine.Core;
+using Engine.DevConsole;
+using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Localization;
 using Engine.Logging;
 using Engine.Randomness;
 using Engine.Rendering;
@@ -11,13 +15,17 @@ using Engine.Storage;
 using Engine.Tasks;
 using Engine.Threading;
 using Engine.Timing;
+using Engine.Tweens;
+using Engine.UI;
 
 namespace Engine;
 
 public sealed class GameHost : IDisposable
 {
     private readonly IClock _clock;
-    private readonly List<IFrameSystem>[] _systems = [[], [], [], []];
+    private readonly List<IFrameSystem>[] _slots = [.. Enum.GetValues<FrameSlot>().Select(static _ => new List<IFrameSystem>())];
+    private readonly Lazy<LocalizationService> _localization;
+    private FramePhase? _runningPhase;
     private readonly Dictionary<string, GlobalRandom> _randomStreams = new(StringComparer.Ordinal);
     private bool _quitSent;
 
@@ -33,7 +41,7 @@ public sealed class GameHost : IDisposable
         RethrowComponentExceptions = options.RethrowComponentExceptions;
         _clock = options.Clock;
         Renderer = options.Renderer;
-        Log = new Logger(options.LogToConsole ? Console.Out : null);
+        Log = new Logger(options.LogToConsole ? System.Console.Out : null);
         DataFolder = new DataFolder(options.DataDirectory ?? DataFolder.DefaultPathFor(options.ProductName));
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
         Content = new ContentLocator(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content"));
@@ -47,6 +55,19 @@ public sealed class GameHost : IDisposable
         Templates = new TemplateRegistry(Time);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
+        Services = new HostServices(this);
+        Haptics = new HapticsService(new DesktopHaptics(Time));
+        _localization = new(() => new LocalizationService(Content, Settings, Log));
+        Console = DeveloperConsole.WithOverlay(Log);
+        AddSystem(FrameSlot.ConsoleInput, Console.Overlay!);
+        AddSystem(FrameSlot.ConsoleDrawing, Console.Overlay!.Drawing);
+        Ui = new UiSystem(this);
+        AddSystem(FrameSlot.UiInput, Ui.Events);
+        AddSystem(FrameSlot.Ui, Ui);
+        Audio = new AudioSystem(this);
+        AddSystem(FrameSlot.Audio, Audio);
+        Tweens = new TweenRunner(this);
+        AddSystem(FrameSlot.Tweens, Tweens);
         Log.Info($"{ProductName} started; data folder {DataFolder.Path}; random seed {Random.Seed}.");
     }
 
@@ -91,6 +112,24 @@ public sealed class GameHost : IDisposable
 
     public IRenderer Renderer { get; }
 
+    /// <summary>The UI: canvases, the event system, fonts, and the layout and drawing pass.</summary>
+    public UiSystem Ui { get; }
+
+    public TweenRunner Tweens { get; }
+
+    public AudioSystem Audio { get; }
+
+    public HapticsService Haptics { get; }
+
+    public DeveloperConsole Console { get; }
+
+    /// <summary>Languages and string tables, read when first asked for (after the settings the
+    /// caller may have set).</summary>
+    public LocalizationService Localization => _localization.Value;
+
+    /// <summary>Per-host state of the layers above the engine, one value per type.</summary>
+    public HostServices Services { get; }
+
     /// <summary>True once Quit has run; the backend leaves its loop.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -117,9 +156,21 @@ public sealed class GameHost : IDisposable
         return stream;
     }
 
-    public void AddSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Add(system);
+    /// <summary>Runs <paramref name="system"/> every frame in <paramref name="slot"/> (see
+    /// <see cref="FrameOrder"/>), after the systems already there. Refused while a phase's systems
+    /// run: the frame order would depend on when the call came.</summary>
+    public void AddSystem(FrameSlot slot, IFrameSystem system)
+    {
+        ArgumentNullException.ThrowIfNull(system);
+        ThrowIfRunningSystems("added");
+        _slots[(int)slot].Add(system);
+    }
 
-    public void RemoveSystem(FramePhase phase, IFrameSystem system) => _systems[(int)phase].Remove(system);
+    public bool RemoveSystem(FrameSlot slot, IFrameSystem system)
+    {
+        ThrowIfRunningSystems("removed");
+        return _slots[(int)slot].Remove(system);
+    }
 
     /// <summary>Runs one frame. The order is fixed: time, input, dispatcher, early systems,
     /// Start, Update, tasks, LateUpdate, late systems, loads, destruction, drawing, overlays.</summary>
@@ -191,10 +242,35 @@ public sealed class GameHost : IDisposable
 
     private void RunSystems(FramePhase phase)
     {
-        var systems = _systems[(int)phase];
-        for (int i = 0; i < systems.Count; i++)
+        _runningPhase = phase;
+        try
         {
-            systems[i].RunFrame(this);
+            var order = FrameOrder.Slots;
+            for (int s = 0; s < order.Count; s++)
+            {
+                if (order[s].Phase != phase)
+                {
+                    continue;
+                }
+                var systems = _slots[(int)order[s].Slot];
+                for (int i = 0; i < systems.Count; i++)
+                {
+                    systems[i].RunFrame(this);
+                }
+            }
+        }
+        finally
+        {
+            _runningPhase = null;
+        }
+    }
+
+    private void ThrowIfRunningSystems(string change)
+    {
+        if (_runningPhase is { } phase)
+        {
+            throw new InvalidOperationException(
+                $"A frame system cannot be {change} while the {phase} systems run. Do it between frames, or post it with Dispatcher.Post: it then takes effect before the next frame's systems.");
         }
     }
 

@@ -107,7 +107,7 @@ public static class GalleryScene
         var spinner = UiFactory.CreateImage(body, "Spinner", GalleryArt.Chip, GalleryArt.Palette[2]).Sized(110, 110).Place(AnchorPreset.Center, -40, 0);
         spinner.RectTransform.TweenRotate(360f, 2.5f).SetEase(Ease.Linear).SetLoops(-1);
         var bob = UiFactory.CreateImage(body, "Bob", GalleryArt.Knob).Sized(90, 90).Place(AnchorPreset.Center, 140, 0);
-        Tween.Sequence()
+        bob.Host.Tweens.Sequence()
             .Append(bob.RectTransform.TweenAnchorPosY(60f, 0.5f).SetEase(Ease.OutQuad))
             .Append(bob.RectTransform.TweenAnchorPosY(0f, 0.5f).SetEase(Ease.OutBounce))
             .AppendInterval(0.3f)

@@ -326,7 +326,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
         return _resourceRootPath.Length == 0 ? path : _resourceRootPath + "/" + path;
     }
 
-    private AudioClip? LoadClip(string audioClipPath) => AudioSystem.For(Host).LoadClip(ResourcePath(audioClipPath));
+    private AudioClip? LoadClip(string audioClipPath) => Host.Audio.LoadClip(ResourcePath(audioClipPath));
 
     private SoundSO LoadSoundSO(string soundSOPath) => SoundSO.Load(Host, ResourcePath(soundSOPath));
 
@@ -334,7 +334,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
     // volume when it starts and is not cancelled by later plays on the same source.
     private static void FadeVolume(AudioSource source, float to, float seconds, Action? onComplete)
     {
-        var fade = Tween.To(() => source.Volume, volume => source.Volume = volume, to, seconds)
+        var fade = source.Host.Tweens.To(() => source.Volume, volume => source.Volume = volume, to, seconds)
             .SetEase(Ease.Linear)
             .SetUpdate(realTime: true)
             .SetTarget(source);

@@ -54,7 +54,7 @@ public sealed class VibrationManager : SingletonMono<VibrationManager>, ISaveabl
     {
         if (_saveData.status)
         {
-            HapticsService.For(Host).Play((int)type);
+            Host.Haptics.Play((int)type);
         }
     }
 

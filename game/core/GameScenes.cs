@@ -69,7 +69,7 @@ public static class GameScenes
         var notifications = root.AddComponent<NotificationManager>();
         notifications.manager = root.AddComponent<NotificationsManager>();
         notifications.data = NotificationDesign.Config();
-        notifications.contents = NotificationDesign.Contents();
+        notifications.contents = NotificationDesign.Contents(root.Host.Localization);
     }
 
     /// <summary>The two row files, read and checked against the content rules; a file that is missing,

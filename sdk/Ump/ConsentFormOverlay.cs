@@ -40,7 +40,7 @@ public sealed class ConsentFormOverlay : Component
         UiFactory.CreateImage(canvas, "Dim", null, Color.Black.WithAlpha(0.55f)).Stretched();
         var card = UiFactory.CreateImage(canvas, "Card", ShapeSprites.RoundedRect("consent_card", 128, 128, 36, Color.White, Color.White))
             .Place(AnchorPreset.Center).Sized(CARD_WIDTH, CARD_HEIGHT);
-        overlay.Build(card, appName, ConsentTexts.For(CurrentLanguageCode()));
+        overlay.Build(card, appName, ConsentTexts.For(CurrentLanguageCode(overlay.Host.Localization)));
         return overlay;
     }
 
@@ -108,9 +108,9 @@ public sealed class ConsentFormOverlay : Component
     }
 
     // The form speaks the app's language, like the platform's own form speaks the device's.
-    private static string CurrentLanguageCode()
+    private static string CurrentLanguageCode(LocalizationService localization)
     {
-        string code = LocalizationService.Current.CurrentLanguageCode;
+        string code = localization.CurrentLanguageCode;
         return code.Length > 0 ? code : CultureInfo.CurrentUICulture.Name;
     }
 }

@@ -41,10 +41,10 @@ public sealed class MidFrameStartTests
                 host.Dispatcher.Post(Enable);
                 break;
             case "early-update system":
-                host.AddSystem(FramePhase.EarlyUpdate, new OneShotSystem(Enable));
+                host.AddSystem(FrameSlot.EarlyExtra, new OneShotSystem(Enable));
                 break;
             case "late-update system":
-                host.AddSystem(FramePhase.LateUpdate, new OneShotSystem(Enable));
+                host.AddSystem(FrameSlot.LateExtra, new OneShotSystem(Enable));
                 break;
             default:
                 new SceneObject("Trigger").AddComponent<Trigger>().Arm(enabledFrom, Enable);

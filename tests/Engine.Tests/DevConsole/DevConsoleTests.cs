@@ -92,7 +92,7 @@ public sealed class DevConsoleTests : IDisposable
     public void The_overlay_opens_with_F1_takes_a_line_and_closes_with_the_backquote()
     {
         using var test = new TestHost();
-        var console = DeveloperConsole.For(test.Host);
+        var console = test.Host.Console;
         int coins = 0;
         console.AddCommand("cheat.coin", "Cheat Coin", (Action<int>)(amount => coins += amount));
         var input = test.Host.Input;

@@ -25,7 +25,7 @@ public sealed class LocalizedTextTests : IDisposable
     [Fact]
     public void The_text_follows_language_changes_and_new_global_sources()
     {
-        var service = LocalizationService.Current;
+        var service = _headless.Host.Localization;
         service.SetLanguage("English (United States)");
         var canvas = UiFactory.CreateCanvas("Canvas");
         var text = UiFactory.CreateText(canvas, "Bags", "");

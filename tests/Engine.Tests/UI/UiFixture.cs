@@ -23,7 +23,7 @@ internal sealed class UiFixture : IDisposable
 
     public Canvas Canvas { get; }
 
-    public UiSystem Ui => UiSystem.For(Host);
+    public UiSystem Ui => Host.Ui;
 
     /// <summary>Feeds the pointer at a canvas point (y up) and runs one frame.</summary>
     public void Pointer(float x, float y, bool down)

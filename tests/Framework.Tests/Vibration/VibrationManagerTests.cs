@@ -18,7 +18,7 @@ public sealed class VibrationManagerTests : IDisposable
         _manager = VibrationManager.Create(null);
     }
 
-    private DesktopHaptics Device => (DesktopHaptics)HapticsService.For(_headless.Host).Device;
+    private DesktopHaptics Device => (DesktopHaptics)_headless.Host.Haptics.Device;
 
     [Theory]
     [InlineData(true, VibrationManager.EHapticType.LightImpact, new[] { HapticPreset.LightImpact })]

@@ -2,7 +2,6 @@
 // one-by-one appearance.
 using System.Numerics;
 using DivavAro.Utils;
-using Engine.Tweens;
 using Engine.UI;
 
 namespace Game.Tests.Boot;
@@ -21,7 +20,7 @@ public sealed class UtilitiesTests
         boot.Headless.RunFor(0.5);
 
         Assert.Equal(0, called);
-        Assert.False(Tween.IsTweening(target));
+        Assert.False(target.Host.Tweens.IsTweening(target));
         Assert.Equal(new Vector3(0.5f), target.LocalScale);
     }
 

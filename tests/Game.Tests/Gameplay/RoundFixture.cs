@@ -6,8 +6,6 @@ using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.UI;
 using Engine;
-using Engine.Audio;
-using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.UI;
@@ -28,7 +26,7 @@ public sealed class RoundFixture : IDisposable
         {
             item.Sprite = new Sprite("Sprites/Items/Theme_3/jelly_aqua");
         }
-        HapticsService.For(Host).Device = Haptics;
+        Host.Haptics.Device = Haptics;
         GameWorld.PlaceAds();
         GameWorld.PlaceSoundAndVibration(null);
         UiFactory.CreateCanvas(nameof(UIManager)).AddComponent<UIManager>();
@@ -74,7 +72,7 @@ public sealed class RoundFixture : IDisposable
     public int DrawCount => DrawScript.Items.Sum(item => Records.Collection.GetItemAmount(item.Id));
 
     /// <summary>The tearing clip sources and effect sources playing now, by clip name.</summary>
-    public List<string> PlayingClips => [.. AudioSystem.For(Host).Sources.Where(source => source.IsPlaying && source.Clip is not null).Select(source => source.Clip!.Name)];
+    public List<string> PlayingClips => [.. Host.Audio.Sources.Where(source => source.IsPlaying && source.Clip is not null).Select(source => source.Clip!.Name)];
 
     /// <summary>Presses on the tear line at <paramref name="fraction"/> of its length (0 left end, 1 right end).</summary>
     public void Press(float fraction) => Pointer(fraction, down: true);

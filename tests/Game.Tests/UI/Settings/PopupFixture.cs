@@ -7,7 +7,6 @@ using DivavAro.Core;
 using DivavAro.SaveData;
 using DivavAro.Theme;
 using Engine;
-using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Resources;
 using Game.Tests.Gameplay;
@@ -39,7 +38,7 @@ public sealed class PopupFixture : IDisposable
         Localization.SetData("");
         User.OnAllDataLoaded();
         ThemeManager.I.Init();
-        HapticsService.For(Host).Device = Haptics;
+        Host.Haptics.Device = Haptics;
         GameWorld.PlaceSoundAndVibration(_world.Managers);
         _world.Managers.AddComponent<AdsManager>();
         DevicePlatform.For(Host).Network = Network;
