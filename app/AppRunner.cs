@@ -155,8 +155,8 @@ public static class AppRunner
         // The preview scenes stage a screen for a picture; an advert over it would hide it.
         bool previewScene = options.Scene is not null && options.Scene != FirstScene;
         GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene);
-        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
-        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build());
+        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build(host));
+        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build(host));
         foreach (var preview in PreviewScenes.All)
         {
             preview.Register(host, options.Scene == preview.Name ? options.Stage : null, options.Language);

@@ -1,5 +1,7 @@
-// GameHost: the engine's frame loop and the services every component reaches through it.
-// One host runs per process; GameHost.Current names it for code that has no component at hand.
+// GameHost: the engine's frame loop and the systems and services every component reaches through
+// it. Several hosts may run in one process (tests run games side by side); nothing of one is seen
+// by another. Code with no component at hand is handed the host, or, for the static faces of the
+// layers above, finds it through HostFlow.
 using Engine.Audio;
 using Engine.Core;
 using Engine.DevConsole;
@@ -32,11 +34,7 @@ public sealed class GameHost : IDisposable
     public GameHost(GameHostOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (Current is not null)
-        {
-            throw new InvalidOperationException("A GameHost is already running; dispose it before creating another.");
-        }
-        Current = this;
+        HostFlow.Enter(this);
         ProductName = options.ProductName;
         RethrowComponentExceptions = options.RethrowComponentExceptions;
         _clock = options.Clock;
@@ -52,7 +50,7 @@ public sealed class GameHost : IDisposable
         Random = new GlobalRandom(options.Seed ?? Environment.TickCount);
         Dispatcher = new MainThreadDispatcher(Log.Exception);
         Tasks = new TaskRunner(Time, ReportException);
-        Templates = new TemplateRegistry(Time);
+        Templates = new TemplateRegistry(this);
         Lifecycle = new Lifecycle(this);
         Scenes = new SceneManager(this);
         Services = new HostServices(this);
@@ -73,9 +71,6 @@ public sealed class GameHost : IDisposable
 
     /// <summary>The log file, relative to the data folder.</summary>
     public static readonly string LogFileName = Path.Combine("Logs", "game.log");
-
-    /// <summary>The running host, or null when none is.</summary>
-    public static GameHost? Current { get; private set; }
 
     public string ProductName { get; }
 
@@ -173,9 +168,11 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>Runs one frame. The order is fixed: time, input, dispatcher, early systems,
-    /// Start, Update, tasks, LateUpdate, late systems, loads, destruction, drawing, overlays.</summary>
+    /// Start, Update, tasks, LateUpdate, late systems, loads, destruction, drawing, overlays; the
+    /// systems of each phase in the order FrameOrder declares.</summary>
     public void Step()
     {
+        HostFlow.Enter(this);
         Time.Advance(_clock.Now);
         Input.BeginFrame();
         Dispatcher.Drain();
@@ -231,13 +228,14 @@ public sealed class GameHost : IDisposable
         QuitRequested = true;
     }
 
+    /// <summary>True once disposed: the flow no longer counts it as its host.</summary>
+    public bool IsDisposed { get; private set; }
+
     public void Dispose()
     {
+        IsDisposed = true;
         Log.Dispose();
-        if (ReferenceEquals(Current, this))
-        {
-            Current = null;
-        }
+        HostFlow.Leave(this);
     }
 
     private void RunSystems(FramePhase phase)

@@ -3,6 +3,7 @@
 // built by MediaGallerySection (skeleton, particles, shine, sound), the hold and swipe panel by
 // InputGallerySection.
 using System.Numerics;
+using Engine;
 using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
@@ -14,9 +15,9 @@ public static class GalleryScene
 {
     public const string Name = "gallery";
 
-    public static void Build()
+    public static void Build(GameHost host)
     {
-        var canvas = UiFactory.CreateCanvas("Gallery");
+        var canvas = UiFactory.CreateCanvas(host, "Gallery");
         UiFactory.CreateImage(canvas, "Background", GalleryArt.Background).Stretched().RaycastTarget = false;
         UiFactory.CreateText(canvas, "Title", "Widget gallery", 72, Color.White).Place(AnchorPreset.TopStretch, 0, -40).Sized(-96, 100).OutlineWidth = 5;
         var page = UiFactory.CreateScrollList(canvas, "Page", 1080, 1740, spacing: 28, new Padding(48, 48, 8, 48)).Place(AnchorPreset.BottomCenter);

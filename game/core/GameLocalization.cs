@@ -84,7 +84,7 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
         if (record.Language is null)
         {
             record.Language = Service.CurrentLanguage;
-            Engine.Logging.Log.Warning($"{SaveKey} repaired: a null language set to {record.Language}.");
+            Host.Log.Warning($"{SaveKey} repaired: a null language set to {record.Language}.");
         }
         _data = record;
         SetLanguage(record.Language);

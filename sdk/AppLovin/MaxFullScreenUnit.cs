@@ -113,7 +113,7 @@ internal sealed class MaxFullScreenUnit
             Network.Worker.Post(() => _events.RaiseDisplayFailed(MaxErrorInfo.DisplayFailed, info));
             return;
         }
-        View = FullScreenAdView.Show(Kind, "AppLovin stand-in", creative, _options.duration, Network.Options.clickAwaySeconds);
+        View = FullScreenAdView.Show(Network.Host, Kind, "AppLovin stand-in", creative, _options.duration, Network.Options.clickAwaySeconds);
         View.Clicked += () => Network.Worker.Post(() => _events.RaiseClicked(info));
         View.Rewarded += () => Network.Worker.Post(() => ((MaxRewardedAdEvents)_events).RaiseReceivedReward(new MaxReward("coins", 1), info));
         View.Closed += () =>

@@ -113,7 +113,8 @@ public sealed class SdkWorker
         return count;
     }
 
-    private void StartBatch(List<Action> due) => _batch = Task.Run(() => RunBatch(due));
+    // The thread takes its host along, so the stand-ins' static faces find this game's state there.
+    private void StartBatch(List<Action> due) => _batch = Task.Run(() => HostFlow.Run(_host, () => RunBatch(due)));
 
     private void RunBatch(List<Action> due)
     {

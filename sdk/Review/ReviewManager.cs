@@ -37,7 +37,7 @@ public sealed class ReviewManager
         {
             return new ReviewOperation<object>(After(_options.latency), ReviewErrorCode.ErrorUnknown, null);
         }
-        var sheet = ReviewSheet.Show(_options.appName);
+        var sheet = ReviewSheet.Show(_host, _options.appName);
         return new ReviewOperation<object>(() => sheet == null || sheet.IsClosed, ReviewErrorCode.NoError, new object());
     }
 

@@ -1,6 +1,7 @@
 // ConsentFormOverlay: the consent form drawn over everything in the window: the app, the purposes
 // the data is used for, and the two answers. The back key leaves it without an answer.
 using System.Globalization;
+using Engine;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Rendering;
@@ -32,9 +33,9 @@ public sealed class ConsentFormOverlay : Component
     public Button DoNotConsentButton { get; private set; } = null!;
 
     /// <summary>Shows the form; <paramref name="onLeft"/> gets the answer, or null when backed out of.</summary>
-    public static ConsentFormOverlay Show(string appName, Action<bool?> onLeft)
+    public static ConsentFormOverlay Show(GameHost host, string appName, Action<bool?> onLeft)
     {
-        var canvas = UiFactory.CreateCanvas("[ConsentForm]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[ConsentForm]", SORT_ORDER);
         var overlay = canvas.AddComponent<ConsentFormOverlay>();
         overlay._onLeft = onLeft;
         UiFactory.CreateImage(canvas, "Dim", null, Color.Black.WithAlpha(0.55f)).Stretched();

@@ -3,14 +3,12 @@
 // thread), activation of what was fetched, values read from the active set, then the defaults,
 // then the static empty value, and the record of the last fetch. One service per running host.
 using Engine;
-using Sdk.Common;
+using Engine.Hosting;
 
 namespace Sdk.Firebase.RemoteConfig;
 
 public sealed class FirebaseRemoteConfig
 {
-    private static readonly HostBound<FirebaseRemoteConfig> Services = new(host => new FirebaseRemoteConfig(host));
-
     // Fetch answers arrive on worker threads while the game reads on the main thread.
     private readonly object _gate = new();
     private readonly GameHost _host;
@@ -31,7 +29,7 @@ public sealed class FirebaseRemoteConfig
     }
 
     /// <summary>The service of the running host.</summary>
-    public static FirebaseRemoteConfig DefaultInstance => Services.Current;
+    public static FirebaseRemoteConfig DefaultInstance => HostFlow.Get(static host => new FirebaseRemoteConfig(host));
 
     public ConfigInfo Info
     {

@@ -60,7 +60,7 @@ public sealed class AudioFixture : IDisposable
     }
 
     public AudioSource CreateSource(string name = "Source") =>
-        new Engine.Core.SceneObject(name).AddComponent<AudioSource>();
+        new Engine.Core.SceneObject(Headless.Host, name).AddComponent<AudioSource>();
 
     public void Dispose()
     {

@@ -21,7 +21,7 @@ public sealed class MidFrameStartTests
     {
         using var test = new TestHost();
         var host = test.Host;
-        var probe = new SceneObject("Probe").AddComponent<StartProbe>();
+        var probe = new SceneObject(test.Host, "Probe").AddComponent<StartProbe>();
         probe.Enabled = false;
         test.Headless.Step();
         long enabledIn = -1;
@@ -47,7 +47,7 @@ public sealed class MidFrameStartTests
                 host.AddSystem(FrameSlot.LateExtra, new OneShotSystem(Enable));
                 break;
             default:
-                new SceneObject("Trigger").AddComponent<Trigger>().Arm(enabledFrom, Enable);
+                new SceneObject(test.Host, "Trigger").AddComponent<Trigger>().Arm(enabledFrom, Enable);
                 break;
         }
         test.Headless.StepFrames(3);

@@ -27,7 +27,7 @@ public sealed class LocalizedTextTests : IDisposable
     {
         var service = _headless.Host.Localization;
         service.SetLanguage("English (United States)");
-        var canvas = UiFactory.CreateCanvas("Canvas");
+        var canvas = UiFactory.CreateCanvas(_headless.Host, "Canvas");
         var text = UiFactory.CreateText(canvas, "Bags", "");
         var localized = text.AddComponent<LocalizedText>();
         localized.Key = "shop_bags";

@@ -12,7 +12,7 @@ internal sealed class UiFixture : IDisposable
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
         Headless = new HeadlessHost(DataDirectory, contentDirectory: FindContent());
-        Canvas = UiFactory.CreateCanvas("Canvas");
+        Canvas = UiFactory.CreateCanvas(Host, "Canvas");
     }
 
     public string DataDirectory { get; }

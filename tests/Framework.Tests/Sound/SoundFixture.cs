@@ -21,7 +21,7 @@ public sealed class SoundFixture : IDisposable
         WriteWave("Sounds/Music/Other", MusicSeconds);
         Headless = new HeadlessHost(Path.Combine(Root, "Data"), contentDirectory: ContentRoot);
         Mixer = SoundManager.CreateMixer();
-        Manager = SoundManager.Create(null, Mixer);
+        Manager = SoundManager.Create(Headless.Host, Mixer);
     }
 
     public string Root { get; }

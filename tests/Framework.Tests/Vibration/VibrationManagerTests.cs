@@ -15,7 +15,7 @@ public sealed class VibrationManagerTests : IDisposable
     public VibrationManagerTests()
     {
         _headless = new HeadlessHost(_folder);
-        _manager = VibrationManager.Create(null);
+        _manager = VibrationManager.Create(_headless.Host);
     }
 
     private DesktopHaptics Device => (DesktopHaptics)_headless.Host.Haptics.Device;

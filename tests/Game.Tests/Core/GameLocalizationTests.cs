@@ -80,7 +80,7 @@ public sealed class GameLocalizationTests
     public void A_new_player_gets_the_start_up_language_and_it_is_written_with_the_first_save(string startLanguage)
     {
         using var fixture = new CoreFixture(startLanguage);
-        var saveManager = new SceneObject("Save").AddComponent<SaveManager>();
+        var saveManager = new SceneObject(fixture.Headless.Host, "Save").AddComponent<SaveManager>();
         saveManager.RegisterSaveData(fixture.Localization);
         string? saved = null;
         void Keep(string container) => saved = container;

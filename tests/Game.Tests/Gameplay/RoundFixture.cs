@@ -10,7 +10,6 @@ using Engine.Hosting;
 using Engine.Resources;
 using Engine.UI;
 using Game.Tests.SaveData;
-using Game.Tests.Support;
 using Halvex;
 
 namespace Game.Tests.Gameplay;
@@ -27,15 +26,15 @@ public sealed class RoundFixture : IDisposable
             item.Sprite = new Sprite("Sprites/Items/Theme_3/jelly_aqua");
         }
         Host.Haptics.Device = Haptics;
-        GameWorld.PlaceAds();
-        GameWorld.PlaceSoundAndVibration(null);
-        UiFactory.CreateCanvas(nameof(UIManager)).AddComponent<UIManager>();
+        Records.World.PlaceAds();
+        Records.World.PlaceSoundAndVibration(null);
+        UiFactory.CreateCanvas(Host, nameof(UIManager)).AddComponent<UIManager>();
         RoundTestViews.Register(Host.Templates);
         UIManager.OnOpenedView += RecordOpened;
         BagCounts = [];
         BagController.OnBagAvailableChanged += BagCounts.Add;
 
-        Controller = GameWorld.PlaceController();
+        Controller = Records.World.PlaceController();
         if (start)
         {
             Items.SetTheme(DrawScript.Theme);

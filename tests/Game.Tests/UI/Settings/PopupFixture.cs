@@ -39,7 +39,7 @@ public sealed class PopupFixture : IDisposable
         User.OnAllDataLoaded();
         ThemeManager.I.Init();
         Host.Haptics.Device = Haptics;
-        GameWorld.PlaceSoundAndVibration(_world.Managers);
+        _world.PlaceSoundAndVibration(_world.Managers);
         _world.Managers.AddComponent<AdsManager>();
         DevicePlatform.For(Host).Network = Network;
         DevicePlatform.For(Host).Opener = Opener;
