@@ -29,6 +29,10 @@ public sealed class AdsOptions
     /// <summary>Real seconds a click on an advert keeps the player in the advertiser's page.</summary>
     public double clickAwaySeconds = 3;
 
+    /// <summary>A rewarded video that earned its reward reports the reward after its close instead
+    /// of before it: networks differ in that order, and the game must pay either way.</summary>
+    public bool rewardAfterClose;
+
     // The mediation SDK's formats.
     public AdFormatOptions interstitial = new();
 
@@ -70,6 +74,7 @@ public sealed class AdsOptions
         initLatency = Finite(initLatency, 1),
         offline = offline,
         clickAwaySeconds = Finite(clickAwaySeconds, 3),
+        rewardAfterClose = rewardAfterClose,
         interstitial = Format(interstitial),
         rewarded = Format(rewarded),
         banner = Format(banner),

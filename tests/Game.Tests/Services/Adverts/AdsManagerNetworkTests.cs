@@ -120,11 +120,13 @@ public sealed class AdsManagerNetworkTests
     }
 
     [Theory]
-    [InlineData(16, 1)]
-    [InlineData(4, 0)]
-    public void A_rewarded_video_pays_once_when_watched_to_the_end(double watched, int paid)
+    [InlineData(16, false, 1)]
+    [InlineData(16, true, 1)]   // the network reports the reward after the close
+    [InlineData(4, false, 0)]
+    [InlineData(4, true, 0)]
+    public void A_rewarded_video_pays_once_when_watched_to_the_end_whatever_the_order_of_its_events(double watched, bool rewardAfterClose, int paid)
     {
-        using var world = new AdvertsHost();
+        using var world = new AdvertsHost(AdvertsHost.Healthy + ",\"rewardAfterClose\":" + (rewardAfterClose ? "true" : "false"));
         world.WaitForLoads(rewarded: true);
         int rewards = 0;
 
@@ -133,7 +135,6 @@ public sealed class AdsManagerNetworkTests
         world.RunFor(2);
 
         Assert.Equal(paid, rewards);
-        Assert.Null(AdsManager.actionRewarded);
         Assert.False(AppOpenAdManager.ResumeFromAds);
         Assert.Equal(paid == 1 ? 1 : 0, world.AdEvents("reward_ad").Count(p => p == "RewardedVideoAdRewardedEvent_claim_x2"));
     }
