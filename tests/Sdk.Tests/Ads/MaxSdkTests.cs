@@ -123,6 +123,22 @@ public sealed class MaxSdkTests
         Assert.Equal(expected, events);
     }
 
+    [Fact]
+    public void A_rewarded_video_without_a_countdown_rewards_at_once()
+    {
+        using var temp = AdsHost.With("""{"initLatency":0,"rewarded":{"fillRate":1,"displayFailureRate":0,"duration":0}}""");
+        int rewards = 0;
+        MaxSdkCallbacks.Rewarded.OnAdReceivedRewardEvent += (_, _, _) => rewards++;
+        Initialise(temp);
+        LoadAndWait(temp, () => MaxSdk.LoadRewardedAd("rv"), () => MaxSdk.IsRewardedAdReady("rv"));
+
+        MaxSdk.ShowRewardedAd("rv", "claim");
+        temp.Headless.StepFrames(5);
+
+        Assert.Equal(1, rewards);
+        Assert.True(temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!.RewardEarned);
+    }
+
     [Theory]
     [InlineData(false, 1, false)]
     [InlineData(false, 6, true)]
