@@ -63,8 +63,8 @@ public sealed class AdsManagerNetworkTests
     }
 
     [Theory]
-    [InlineData(true, new[] { "Toast: Ads not ready yet!" }, "RewardedVideoAdNotReady_InternetReady")]
-    [InlineData(false, new[] { "Toast: Ads not ready yet!", "Toast: No internet connection!" }, "RewardedVideoAdNotReady_InternetNotReady")]
+    [InlineData(true, new[] { "Toast: notice_ads_not_ready" }, "RewardedVideoAdNotReady_InternetReady")]
+    [InlineData(false, new[] { "Toast: notice_ads_not_ready", "Toast: notice_no_internet" }, "RewardedVideoAdNotReady_InternetNotReady")]
     public void Without_a_video_the_player_is_told_and_nothing_is_granted(bool online, string[] toasts, string placement)
     {
         using var world = new AdvertsHost(AdvertsHost.Healthy.Replace("\"rewarded\":{\"fillRate\":1", "\"rewarded\":{\"fillRate\":0", StringComparison.Ordinal));
