@@ -4,8 +4,11 @@
 // keyboard or a gamepad is in use: the first key after the mouse shows the focus on the control
 // under the pointer, or on the control focused last, or on the screen's first control, without
 // acting; a mouse move hides it again and the pointer's hover is the highlight. When the focused
-// control goes away (a popup opens over it, it is hidden or turned off) the focus moves to the
-// newest reachable control it was on before, else to the first control marked to be focused first, else to the first in reading order.
+// control is covered (a popup over it) or turned off for a while, it is remembered, and the focus
+// goes to the first control marked to be focused first, else to the first in reading order; as
+// soon as a remembered control can be reached again (the popup closed, the bag is back) the focus
+// returns to it, unless the player has moved the focus meanwhile. A control that is hidden or
+// gone is forgotten.
 // A slider that fills while held (HoldSpeed) fills while Enter, Space or the south button is
 // held on it, and follows the right trigger; other sliders step with Left and Right.
 using System.Numerics;
@@ -17,7 +20,7 @@ namespace Engine.UI.Focus;
 
 public sealed class FocusNavigator : IFrameSystem
 {
-    /// <summary>How many controls the focus remembers having been on.</summary>
+    /// <summary>How many covered controls the focus remembers.</summary>
     public const int HistoryLength = 16;
 
     /// <summary>The trigger counts as let go below this.</summary>
@@ -26,12 +29,15 @@ public sealed class FocusNavigator : IFrameSystem
     private readonly UiSystem _ui;
     private readonly FocusCandidates _candidates;
     private readonly NavigationKeys _keys = new();
-    private readonly List<Selectable> _history = [];
+    private readonly List<Selectable> _covered = [];
     private readonly List<int> _order = [];
     private Vector2 _lastPointer;
     private bool _hasPointer;
     private Slider? _holding;
     private bool _triggerArmed = true;
+
+    // The focus was put where it is only until a covered control comes back.
+    private bool _provisional;
 
     internal FocusNavigator(UiSystem ui)
     {
@@ -66,6 +72,7 @@ public sealed class FocusNavigator : IFrameSystem
         {
             KeyMode = false;
             SetCurrent(null);
+            _covered.Clear();
         }
         bool triggerPulled = _keys.Trigger > TriggerRest;
         bool revealing = !KeyMode && (_keys.Any || triggerPulled);
@@ -77,7 +84,13 @@ public sealed class FocusNavigator : IFrameSystem
         _candidates.Collect();
         if (_candidates.IndexOf(Current) < 0)
         {
+            Remember(Current);
             SetCurrent(revealing ? Hovered() ?? Choose() : Choose());
+        }
+        else if (_provisional && Uncovered() is { } back)
+        {
+            _provisional = false;
+            SetCurrent(back);
         }
         if (!revealing)
         {
@@ -93,6 +106,10 @@ public sealed class FocusNavigator : IFrameSystem
 
     private void Navigate()
     {
+        if (_keys.Move is not null || _keys.Step != 0)
+        {
+            _provisional = false;
+        }
         if (_keys.Move is { } direction && Current is not null)
         {
             if (Current is Slider { HoldSpeed: <= 0f } slider && Steps(slider, direction))
@@ -220,15 +237,48 @@ public sealed class FocusNavigator : IFrameSystem
         return null;
     }
 
-    private Selectable? Choose()
+    // A control that is still shown but cannot be reached now is waited for.
+    private void Remember(Selectable? lost)
     {
-        for (int i = _history.Count - 1; i >= 0; i--)
+        if (lost is null || lost.IsDestroyed || !lost.SceneObject.ActiveInHierarchy)
         {
-            if (_candidates.IndexOf(_history[i]) >= 0)
+            return;
+        }
+        _covered.Remove(lost);
+        _covered.Add(lost);
+        if (_covered.Count > HistoryLength)
+        {
+            _covered.RemoveAt(0);
+        }
+    }
+
+    // The newest remembered control that can be reached again; the hidden and gone are dropped.
+    private Selectable? Uncovered()
+    {
+        for (int i = _covered.Count - 1; i >= 0; i--)
+        {
+            var control = _covered[i];
+            if (control.IsDestroyed || !control.SceneObject.ActiveInHierarchy)
             {
-                return _history[i];
+                _covered.RemoveAt(i);
+            }
+            else if (_candidates.IndexOf(control) >= 0)
+            {
+                _covered.RemoveRange(i, _covered.Count - i);
+                return control;
             }
         }
+        return null;
+    }
+
+    private Selectable? Choose()
+    {
+        _provisional = false;
+        if (Uncovered() is { } back)
+        {
+            return back;
+        }
+        _provisional = _covered.Count > 0;
         var reachable = _candidates.Reachable;
         for (int i = 0; i < reachable.Count; i++)
         {
@@ -255,12 +305,6 @@ public sealed class FocusNavigator : IFrameSystem
         if (control is null)
         {
             return;
-        }
-        _history.Remove(control);
-        _history.Add(control);
-        if (_history.Count > HistoryLength)
-        {
-            _history.RemoveAt(0);
         }
         int index = _candidates.IndexOf(control);
         if (index >= 0 && _candidates.Reachable[index].Scroll is { } scroll)

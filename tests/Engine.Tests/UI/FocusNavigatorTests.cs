@@ -252,6 +252,52 @@ public sealed class FocusNavigatorTests
         Assert.Same(grid[2, 2], Focus(ui).Current);
     }
 
+    [Fact]
+    public void A_popup_opened_again_starts_at_its_main_action_not_where_it_was_left()
+    {
+        using var ui = new UiFixture();
+        var play = UiFactory.CreateButton(ui.Canvas, "Play", null, "", null, 300, 150);
+        var popup = UiFactory.CreateCanvas("Popup", 10);
+        UiFactory.CreateImage(popup, "Dim", null, Color.Black.WithAlpha(0.6f)).Stretched();
+        var back = UiFactory.CreateButton(popup, "Back", null, "", null, 128, 128).Place(AnchorPreset.TopLeft, 60, -60);
+        var free = UiFactory.CreateButton(popup, "Free", null, "", null, 400, 150);
+        free.FocusFirst = true;
+        popup.SceneObject.SetActive(false);
+        Focus(ui).Focus(play);
+        var seen = new List<string>();
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            popup.SceneObject.SetActive(true);
+            ui.Headless.Step();
+            seen.Add(Focus(ui).Current!.SceneObject.Name);
+            KeyInput.Press(ui.Headless, Key.Tab);
+            seen.Add(Focus(ui).Current!.SceneObject.Name);
+            popup.SceneObject.SetActive(false);
+            ui.Headless.Step();
+            seen.Add(Focus(ui).Current!.SceneObject.Name);
+        }
+
+        Assert.Equal(["Free", "Back", "Play", "Free", "Back", "Play"], seen);
+    }
+
+    [Fact]
+    public void A_control_turned_off_for_a_while_gets_the_focus_back_when_it_returns()
+    {
+        using var ui = new UiFixture();
+        var settings = UiFactory.CreateButton(ui.Canvas, "Settings", null, "", null, 128, 128).Place(AnchorPreset.TopRight, -60, -60);
+        var tear = TearSlider(ui);
+        Focus(ui).Focus(tear);
+
+        tear.Interactable = false;
+        ui.Headless.Step();
+        Assert.Same(settings, Focus(ui).Current);
+        tear.Interactable = true;
+        ui.Headless.Step();
+
+        Assert.Same(tear, Focus(ui).Current);
+    }
+
     private static Slider TearSlider(UiFixture ui, float holdSpeed = 1f)
     {
         var slider = UiFactory.CreateSlider(ui.Canvas, "Tear", null, null, null, 600, 200);
