@@ -23,11 +23,11 @@ public static class RewardPopupLayout
 
     private static readonly Color ClaimOutline = Color.FromHex("#B4561E");
 
-    /// <summary>A dim page that takes every press, and the panel on it.</summary>
-    public static Image CreatePanel(RectTransform page, string titleKey)
+    /// <summary>A dim page that takes every press, and the panel on it under a ribbon of <paramref name="ribbon"/>.</summary>
+    public static Image CreatePanel(RectTransform page, string titleKey, RibbonStyle ribbon)
     {
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 40);
-        PopupFrame.CreateRibbon(panel, titleKey, RibbonStyle.Reward);
+        PopupFrame.CreateRibbon(panel, titleKey, ribbon);
         return panel;
     }
 
