@@ -60,6 +60,7 @@ public static class RewardPopupLayout
     {
         var button = UiFactory.CreateButton(panel, "ClaimButton", UiSprites.Get("button_yellow"), "", null, 440, 160).Place(AnchorPreset.BottomCenter, 0, 70);
         UiLabels.CreateTitle(button, "Label", key, 68, ClaimOutline).Stretched(40, 40, 28, 44);
+        button.FocusFirst = true;
         return button;
     }
 
