@@ -61,6 +61,7 @@ public sealed class GameHost : IDisposable
         AddSystem(FrameSlot.ConsoleDrawing, Console.Overlay!.Drawing);
         Ui = new UiSystem(this);
         AddSystem(FrameSlot.UiInput, Ui.Events);
+        AddSystem(FrameSlot.UiFocus, Ui.Focus);
         AddSystem(FrameSlot.Ui, Ui);
         Audio = new AudioSystem(this);
         AddSystem(FrameSlot.Audio, Audio);

@@ -11,6 +11,7 @@ public static class FrameOrder
     [
         (FramePhase.EarlyUpdate, FrameSlot.ConsoleInput),
         (FramePhase.EarlyUpdate, FrameSlot.UiInput),
+        (FramePhase.EarlyUpdate, FrameSlot.UiFocus),
         (FramePhase.EarlyUpdate, FrameSlot.WorkerStart),
         (FramePhase.EarlyUpdate, FrameSlot.EarlyExtra),
         // Audio first, as the game has always run it; the workers' callbacks reach game state

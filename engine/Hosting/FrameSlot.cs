@@ -10,6 +10,9 @@ public enum FrameSlot
     /// <summary>The UI event system: pointer and back-key routing.</summary>
     UiInput,
 
+    /// <summary>Keyboard and gamepad focus moving between the UI's selectables.</summary>
+    UiFocus,
+
     /// <summary>Background workers hand their due work to their threads.</summary>
     WorkerStart,
 

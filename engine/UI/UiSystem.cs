@@ -3,6 +3,7 @@
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI.Events;
+using Engine.UI.Focus;
 using Engine.UI.Layout;
 
 namespace Engine.UI;
@@ -24,11 +25,15 @@ public sealed class UiSystem : IFrameSystem
         _painter = new UiPainter(this);
         Raycaster = new UiRaycaster(this);
         Events = new EventSystem(this);
+        Focus = new FocusNavigator(this);
     }
 
     public GameHost Host { get; }
 
     public EventSystem Events { get; }
+
+    /// <summary>The keyboard and gamepad focus.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Enabled canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
