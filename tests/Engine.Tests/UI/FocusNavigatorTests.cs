@@ -441,7 +441,7 @@ public sealed class FocusNavigatorTests
         using var ui = new UiFixture();
         var grid = Grid(ui);
         Focus(ui).Focus(grid[1, 1]);
-        ui.Host.Input.KeysCaptured = true;
+        ui.Host.Console.Overlay!.Open();
 
         KeyInput.Press(ui.Headless, Key.Up);
 
