@@ -136,13 +136,13 @@ public sealed partial class AdsManager
     private void OnBannerLoaded()
     {
         bannerRetryAttempt = 0;
-        Host.Log.Info("Banner Loaded:" + BannerAdUnitId);
+        Host.Log.Debug("Banner Loaded:" + BannerAdUnitId);
         LogAdEvent("banner_ad", "banner_loaded", "");
     }
 
     private void OnBannerLoadFailed(MaxErrorInfo error)
     {
-        Host.Log.Info("Banner failed to load with error code: " + error.Message);
+        Host.Log.Debug("Banner failed to load with error code: " + error.Message);
         BackOff(ref bannerRetryAttempt, CreateBanner);
         LogAdEvent("banner_ad", "banner_load_fail", error.Message);
     }

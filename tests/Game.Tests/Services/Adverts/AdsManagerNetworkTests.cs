@@ -46,7 +46,7 @@ public sealed class AdsManagerNetworkTests
 
         Assert.Equal(missTime ? 1 : 0, done);
         Assert.Equal(missTime, world.FullScreen is null);
-        Assert.Equal(missTime ? 1 : 0, world.Count("Info: miss time"));
+        Assert.Equal(missTime ? 1 : 0, world.Count("Debug: miss time"));
     }
 
     [Fact]
