@@ -73,8 +73,7 @@ public sealed partial class AdsManager
                 ReleaseInputAfterRewardedVideo();
             });
         }
-        doneAdsInterval = false;
-        StartIntervalWait();
+        _gate.CloseAndWait();
         LogAdEvent("reward_ad", "RewardedVideoAdRewardedEvent", "");
         LogAdEvent("reward_ad", "RewardedVideoAdRewardedEvent_" + rewardAdsPosition, "");
     }
