@@ -126,7 +126,7 @@ public static class GoogleSheetHelper
     {
         if (string.IsNullOrEmpty(path))
         {
-            FlowLog.Info(text);
+            FlowLog.Debug(text);
             return;
         }
         AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text));

@@ -8,6 +8,8 @@ namespace Sdk.Common;
 
 public static class FlowLog
 {
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -20,8 +22,9 @@ public static class FlowLog
         {
             host.Log.Write(level, message);
         }
-        else
+        else if (level >= LogLevel.Info)
         {
+            // With no host there is no log to choose a level: the default one holds.
             Console.Error.WriteLine($"[{level}] {message}");
         }
     }
