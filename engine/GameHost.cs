@@ -152,6 +152,7 @@ public sealed class GameHost : IDisposable
         }
         HasFocus = hasFocus;
         Lifecycle.Broadcast(component => component.RunOnApplicationFocus(hasFocus));
+        SaveSettingsWhenLeaving(!hasFocus);
     }
 
     /// <summary>Window minimized (paused) or restored.</summary>
@@ -163,6 +164,16 @@ public sealed class GameHost : IDisposable
         }
         IsPaused = paused;
         Lifecycle.Broadcast(component => component.RunOnApplicationPause(paused));
+        SaveSettingsWhenLeaving(paused);
+    }
+
+    // The player may not come back: what the settings hold is on disk before the game goes to the background.
+    private void SaveSettingsWhenLeaving(bool leaving)
+    {
+        if (leaving)
+        {
+            Settings.Save();
+        }
     }
 
     /// <summary>Sends the quit notification once, saves the settings and asks the backend to stop.</summary>
@@ -182,6 +193,8 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        // A settings write still on the worker must not outlive the host.
+        Settings.WaitForWrites();
         Log.Dispose();
         if (ReferenceEquals(Current, this))
         {

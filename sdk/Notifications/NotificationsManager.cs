@@ -120,6 +120,34 @@ public sealed class NotificationsManager : Component
         Notifier ??= DesktopNotifier.Detect();
     }
 
+    /// <summary>Blocks until the notifications file holds every change made so far.</summary>
+    public static void WaitForWrites() => NotificationFile.WaitForWrites();
+
+    // The game may end after these: what is scheduled is on disk first.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            WaitForWrites();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            WaitForWrites();
+        }
+    }
+
+    protected override void OnApplicationQuit() => WaitForWrites();
+
+    protected override void OnDestroy()
+    {
+        WaitForWrites();
+        base.OnDestroy();
+    }
+
     protected override void Update()
     {
         if (Host.Time.UnscaledTotalTime < _nextCheck)

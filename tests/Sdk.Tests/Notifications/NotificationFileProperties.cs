@@ -39,6 +39,7 @@ public sealed class NotificationFileProperties
         file.Scheduled.Add(Notification(file.AllocateId(), new DateTime(2026, 12, 24, 19, 30, 0)));
         file.Shown.Add(Notification(file.AllocateId(), new DateTime(2026, 12, 23, 9, 0, 0)));
         file.Save();
+        NotificationFile.WaitForWrites();
         return File.ReadAllText(path);
     }
 
