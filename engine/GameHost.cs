@@ -91,6 +91,10 @@ public sealed class GameHost : IDisposable
 
     public IRenderer Renderer { get; }
 
+    /// <summary>Writes of data files handed off the frame to a worker, in order; the host waits for
+    /// them when it is disposed.</summary>
+    public BackgroundWriter FileWrites { get; } = new();
+
     /// <summary>True once Quit has run; the backend leaves its loop.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -193,8 +197,9 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
-        // A settings write still on the worker must not outlive the host.
+        // A write still on a worker must not outlive the host.
         Settings.WaitForWrites();
+        FileWrites.WaitForWrites();
         Log.Dispose();
         if (ReferenceEquals(Current, this))
         {

@@ -13,14 +13,13 @@ internal sealed class NotificationFile
 {
     private readonly string _path;
     private readonly Logger _log;
-    // One writer for the process: a run that starts reads the file only after the writes of the
-    // run before it have landed.
-    private static readonly BackgroundWriter _writer = new();
+    private readonly BackgroundWriter _writer;
 
-    public NotificationFile(string path, Logger log)
+    public NotificationFile(string path, Logger log, BackgroundWriter writer)
     {
         _path = path;
         _log = log;
+        _writer = writer;
     }
 
     public int NextId { get; set; } = 1;
@@ -78,7 +77,7 @@ internal sealed class NotificationFile
     }
 
     /// <summary>Blocks until every save handed to the worker is on disk.</summary>
-    public static void WaitForWrites() => _writer.WaitForWrites();
+    public void WaitForWrites() => _writer.WaitForWrites();
 
     private string? Write(byte[] bytes)
     {

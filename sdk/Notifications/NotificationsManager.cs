@@ -115,13 +115,13 @@ public sealed class NotificationsManager : Component
 
     protected override void Awake()
     {
-        _file = new NotificationFile(Host.DataFolder.GetPath(FilePath), Host.Log);
+        _file = new NotificationFile(Host.DataFolder.GetPath(FilePath), Host.Log, Host.FileWrites);
         _file.Load();
         Notifier ??= DesktopNotifier.Detect();
     }
 
     /// <summary>Blocks until the notifications file holds every change made so far.</summary>
-    public static void WaitForWrites() => NotificationFile.WaitForWrites();
+    public void WaitForWrites() => _file.WaitForWrites();
 
     // The game may end after these: what is scheduled is on disk first.
     protected override void OnApplicationPause(bool paused)
