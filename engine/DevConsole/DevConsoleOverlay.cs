@@ -48,7 +48,12 @@ public sealed class DevConsoleOverlay : IFrameSystem
         _input.Clear();
     }
 
-    void IFrameSystem.RunFrame(GameHost host) => HandleInput(host.Input);
+    void IFrameSystem.RunFrame(GameHost host)
+    {
+        HandleInput(host.Input);
+        // While open the console owns the keys: Enter, Up and Down are not the UI's.
+        host.Input.KeysCaptured = IsOpen;
+    }
 
     internal void HandleInput(InputState input)
     {

@@ -15,6 +15,8 @@ public sealed partial class AdsManager : Component
     public const float REWARD_WAIT_SECONDS = 0.2f;
     public const int MRECX_DP = 300;
     public const int MRECY_DP = 250;
+    public const string NOT_READY_NOTICE = "notice_ads_not_ready";
+    public const string NO_INTERNET_NOTICE = "notice_no_internet";
 
     private static AdsManager? _instance;
 
@@ -87,7 +89,7 @@ public sealed partial class AdsManager : Component
         }
         if (!ignore_ads_interval && !doneAdsInterval)
         {
-            Host.Log.Info("miss time");
+            Host.Log.Debug("miss time");
             actionDone();
             return;
         }
@@ -97,7 +99,7 @@ public sealed partial class AdsManager : Component
             return;
         }
         AppOpenAdManager.ResumeFromAds = true;
-        Host.Log.Info("ad ready, show ad");
+        Host.Log.Debug("ad ready, show ad");
         doneAdsInterval = false;
         actionFullAds = actionDone;
         isAdsShowing = true;
@@ -127,14 +129,14 @@ public sealed partial class AdsManager : Component
             MaxSdk.ShowRewardedAd(RewardedAdUnitId, position);
             return;
         }
-        ShowMessage("Ads not ready yet!");
+        ShowMessage(Notice(NOT_READY_NOTICE));
         if (CheckInternet())
         {
             LogAdEvent("reward_ad", "RewardedVideoAdNotReady_InternetReady", "");
         }
         else
         {
-            ShowMessage("No internet connection!");
+            ShowMessage(Notice(NO_INTERNET_NOTICE));
             LogAdEvent("reward_ad", "RewardedVideoAdNotReady_InternetNotReady", "");
         }
     }
@@ -163,7 +165,7 @@ public sealed partial class AdsManager : Component
         {
             return;
         }
-        Host.Log.Info("Reset AdsShowing");
+        Host.Log.Debug("Reset AdsShowing");
         isAdsShowing = false;
         doneAdsInterval = false;
         StartIntervalWait();
@@ -255,6 +257,9 @@ public sealed partial class AdsManager : Component
     }
 
     private void OnMainThread(Action action) => MainThread.Post(this, action);
+
+    // A notice in the player's language; a manager without the game's localization shows the key.
+    private static string Notice(string key) => DivavAro.Core.GameLocalization.I?.Translate(key) ?? key;
 
     private void HoldInput()
     {

@@ -27,6 +27,13 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
 
     public UiValueEvent<float> OnValueChanged { get; } = new();
 
+    /// <summary>How far one press of Left or Right moves the value, as a fraction of the range.</summary>
+    public float KeyStep { get; set; } = 0.1f;
+
+    /// <summary>Above 0, the slider fills while a key or button is held on it (and follows the
+    /// right trigger), at this fraction of the range per second; 0 makes it a value that steps.</summary>
+    public float HoldSpeed { get; set; }
+
     public float MinValue
     {
         get => _minValue;

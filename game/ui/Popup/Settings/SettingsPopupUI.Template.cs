@@ -33,6 +33,7 @@ public sealed partial class SettingsPopupUI
         UiLabels.CreateTitle(panel, "Title", "settings_title", 72, UiLabels.TitleOutline).Place(AnchorPreset.TopCenter, 0, -26).Sized(600, 110);
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 30, 30);
         view.MusicBTN = SwitchRow(panel, 0, "Music", "settings_music", "icon_music");
+        view.MusicBTN.Button.FocusFirst = true;
         view.SoundBTN = SwitchRow(panel, 1, "Sound", "settings_sound", "icon_sound");
         view.HapticBTN = SwitchRow(panel, 2, "Haptic", "settings_haptics", "icon_haptics");
         BuildLanguageRow(view, Row(panel, 3, "Language"));
