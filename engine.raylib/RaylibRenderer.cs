@@ -23,6 +23,9 @@ public sealed class RaylibRenderer : IRenderer
     /// <summary>Writes the next finished frame to <paramref name="path"/> as a PNG.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
+    /// <summary>The path of the last screenshot that could not be written, or null.</summary>
+    public string? FailedScreenshot { get; private set; }
+
     public void BeginFrame(Engine.Rendering.Color clear)
     {
         Viewport.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -96,7 +99,10 @@ public sealed class RaylibRenderer : IRenderer
         if (_screenshotPath is not null)
         {
             var image = Rl.LoadImageFromScreen();
-            Rl.ExportImage(image, _screenshotPath);
+            if (!Rl.ExportImage(image, _screenshotPath))
+            {
+                FailedScreenshot = _screenshotPath;
+            }
             Rl.UnloadImage(image);
             _screenshotPath = null;
         }

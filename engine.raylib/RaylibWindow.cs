@@ -24,9 +24,15 @@ public sealed class RaylibWindow
     }
 
     /// <summary>Opens the window. Call before creating the host, so the renderer can measure it.</summary>
+    /// <exception cref="WindowUnavailableException">No window can be had: no display, or the window
+    /// system refused it.</exception>
     public void Open(WindowOptions options)
     {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Install();
+        if (DisplayProbe.FindProblem() is { } problem)
+        {
+            throw new WindowUnavailableException(problem);
+        }
         // No multisampling: every picture brings its own soft edge in its alpha, and a 4x
         // framebuffer would keep four colour and depth samples of every window pixel.
         // Always run: otherwise Raylib waits inside the frame while the window is minimised, and
@@ -34,6 +40,11 @@ public sealed class RaylibWindow
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var size = options.Size ?? (540, 960);
         Rl.InitWindow(size.Width, size.Height, Title);
+        if (!Rl.IsWindowReady())
+        {
+            // Every later window call would end the process with a segmentation fault.
+            throw new WindowUnavailableException($"the window system refused the window ({NativeLog.LastWindowError ?? "no reason given"})");
+        }
         X11WindowLoss.Install();
         if (options.Size is null)
         {

@@ -33,7 +33,7 @@ public sealed class GameHost : IDisposable
         RethrowComponentExceptions = options.RethrowComponentExceptions;
         _clock = options.Clock;
         Renderer = options.Renderer;
-        Log = new Logger(options.LogToConsole ? Console.Out : null);
+        Log = new Logger(options.LogToConsole ? Console.Out : null, options.LogLevel, options.ConsoleLogLevel);
         DataFolder = new DataFolder(options.DataDirectory ?? DataFolder.DefaultPathFor(options.ProductName));
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
         Content = new ContentLocator(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content"));

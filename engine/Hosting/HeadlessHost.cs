@@ -30,6 +30,8 @@ public sealed class HeadlessHost : IDisposable
             Clock = _clock,
             Renderer = new NullRenderer(),
             LogToConsole = false,
+            // Tests and tools read the flows' steps back from the log.
+            LogLevel = Engine.Logging.LogLevel.Debug,
             RethrowComponentExceptions = rethrowExceptions,
         });
     }

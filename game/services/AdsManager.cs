@@ -89,7 +89,7 @@ public sealed partial class AdsManager : Component
         }
         if (!ignore_ads_interval && !doneAdsInterval)
         {
-            Host.Log.Info("miss time");
+            Host.Log.Debug("miss time");
             actionDone();
             return;
         }
@@ -99,7 +99,7 @@ public sealed partial class AdsManager : Component
             return;
         }
         AppOpenAdManager.ResumeFromAds = true;
-        Host.Log.Info("ad ready, show ad");
+        Host.Log.Debug("ad ready, show ad");
         doneAdsInterval = false;
         actionFullAds = actionDone;
         isAdsShowing = true;
@@ -165,7 +165,7 @@ public sealed partial class AdsManager : Component
         {
             return;
         }
-        Host.Log.Info("Reset AdsShowing");
+        Host.Log.Debug("Reset AdsShowing");
         isAdsShowing = false;
         doneAdsInterval = false;
         StartIntervalWait();

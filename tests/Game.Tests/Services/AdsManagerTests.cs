@@ -69,7 +69,7 @@ public sealed class AdsManagerTests
 
         Assert.Equal(1, completed);
         Assert.Equal("back_collection", AdsManager.forceAdsPosition);
-        Assert.Equal(missTime, host.LogLines.Contains("Info: miss time"));
+        Assert.Equal(missTime, host.LogLines.Contains("Debug: miss time"));
     }
 
     [Fact]
@@ -155,7 +155,7 @@ public sealed class AdsManagerTests
 
         Assert.Equal(gateAfter, ads.doneAdsInterval);
         Assert.False(ads.isAdsShowing);
-        Assert.Equal(adsShowing, host.LogLines.Contains("Info: Reset AdsShowing"));
+        Assert.Equal(adsShowing, host.LogLines.Contains("Debug: Reset AdsShowing"));
     }
 
     [Fact]
