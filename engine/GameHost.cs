@@ -126,6 +126,10 @@ public sealed class GameHost : IDisposable
     /// <summary>Per-host state of the layers above the engine, one value per type.</summary>
     public HostServices Services { get; }
 
+    /// <summary>Writes of data files handed off the frame to a worker, in order; the host waits for
+    /// them when it is disposed.</summary>
+    public BackgroundWriter FileWrites { get; } = new();
+
     /// <summary>True once Quit has run; the backend leaves its loop.</summary>
     public bool QuitRequested { get; private set; }
 
@@ -201,6 +205,7 @@ public sealed class GameHost : IDisposable
         }
         HasFocus = hasFocus;
         Lifecycle.Broadcast(component => component.RunOnApplicationFocus(hasFocus));
+        SaveSettingsWhenLeaving(!hasFocus);
     }
 
     /// <summary>Window minimized (paused) or restored.</summary>
@@ -212,6 +217,16 @@ public sealed class GameHost : IDisposable
         }
         IsPaused = paused;
         Lifecycle.Broadcast(component => component.RunOnApplicationPause(paused));
+        SaveSettingsWhenLeaving(paused);
+    }
+
+    // The player may not come back: what the settings hold is on disk before the game goes to the background.
+    private void SaveSettingsWhenLeaving(bool leaving)
+    {
+        if (leaving)
+        {
+            Settings.Save();
+        }
     }
 
     /// <summary>Sends the quit notification once, saves the settings and asks the backend to stop.</summary>
@@ -234,6 +249,9 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        // A write still on a worker must not outlive the host.
+        Settings.WaitForWrites();
+        FileWrites.WaitForWrites();
         IsDisposed = true;
         Log.Dispose();
         HostFlow.Leave(this);
