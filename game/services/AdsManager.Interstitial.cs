@@ -91,8 +91,7 @@ public sealed partial class AdsManager
             return;
         }
         actionFullAds = null;
-        doneAdsInterval = false;
-        StartIntervalWait();
+        _gate.CloseAndWait();
         done();
     }
 }

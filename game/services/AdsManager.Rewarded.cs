@@ -76,8 +76,7 @@ public sealed partial class AdsManager
                 ReleaseInputAfterRewardedVideo();
             });
         }
-        doneAdsInterval = false;
-        StartIntervalWait();
+        _gate.CloseAndWait();
         LogAdEvent("reward_ad", "RewardedVideoAdRewardedEvent", "");
         LogAdEvent("reward_ad", "RewardedVideoAdRewardedEvent_" + rewardAdsPosition, "");
     }
