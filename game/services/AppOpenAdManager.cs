@@ -43,15 +43,17 @@ public sealed class AppOpenAdManager : Component
 
     public string ID_TIER_1 => _units.appOpen;
 
-    /// <summary>Shows the loaded advert if the rules allow. <paramref name="actionDone"/> runs exactly
-    /// once: at once when no advert is shown, else when the advert ends.</summary>
+    /// <summary>Shows the loaded advert if the rules allow (never over a consent form that waits for
+    /// its answer). <paramref name="actionDone"/> runs exactly once: at once when no advert is shown,
+    /// else when the advert ends.</summary>
     public void ShowAdIfAvailable(Action actionDone)
     {
         ArgumentNullException.ThrowIfNull(actionDone);
         if (AdsManager.instance is { isDebug: true }
             || (RemoteConfigControl.instance?.appOpenAds ?? 1) == 0
             || ad is null
-            || isShowingAd)
+            || isShowingAd
+            || Host.Scenes.FindObjectOfType<GDPRManager>() is { IsWaitingForAnswer: true })
         {
             actionDone();
             return;
