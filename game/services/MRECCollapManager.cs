@@ -3,7 +3,9 @@
 // the area while they are open and ask for it again when they close; it then opens tall at most
 // once per "collap_capping" seconds (not at all with "collap_on_off" 0), collapses after
 // "time_show_collap" seconds or at its collapse button, and hands the strip back to the banner
-// "time_reload_collap" seconds later.
+// "time_reload_collap" seconds later. Whatever popup opens (not only those that ask for the area
+// when they close) hides the area at once, and a banner that loads while a popup is up is dropped,
+// so that the tall banner never covers a popup's buttons.
 using System.Collections;
 using Engine.Core;
 using Engine.Tasks;
@@ -102,6 +104,20 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
     // The close button is wired but carries no behaviour: the banner brings its own collapse button.
     protected override void Start() => _btnClose?.OnClick.AddListener(OnCloseClicked);
 
+    protected override void OnEnable() => UIManager.OnOpenedView += OnViewOpened;
+
+    protected override void OnDisable() => UIManager.OnOpenedView -= OnViewOpened;
+
+    private static bool IsPopup(BaseUIView view) => view.UILayer is EUILayer.Popup or EUILayer.AlwaysOnTop;
+
+    private void OnViewOpened(BaseUIView view)
+    {
+        if (IsPopup(view))
+        {
+            HideAndStopCollap();
+        }
+    }
+
     private void OnCloseClicked()
     {
     }
@@ -110,6 +126,11 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
     {
         if (!ReferenceEquals(banner, _collapsible) || banner.View is null)
         {
+            return;
+        }
+        if (UIManager.I is { } ui && (ui.IsPopupShown() || ui.GetCurrentViewInLayer(EUILayer.AlwaysOnTop) is not null))
+        {
+            EndCollap();
             return;
         }
         _mrecView = banner.View.SceneObject;
