@@ -13,6 +13,9 @@ internal sealed class SoakAdvertCounts
 
     public int ConsentsGiven { get; set; }
 
+    /// <summary>Full-screen adverts whose call to action the player pressed.</summary>
+    public int AdvertsPressed { get; set; }
+
     /// <summary>App-open adverts that came within a second of another full-screen advert's close.</summary>
     public int AppOpensFollowingAnAdvert { get; set; }
 

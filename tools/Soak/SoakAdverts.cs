@@ -1,7 +1,8 @@
 // SoakAdverts: the player's thumb on whatever the advert and consent stand-ins put over the game
 // when the soak plays with adverts on. Each frame it answers a consent form (consenting), closes a
 // full-screen advert through its close button (an interstitial or app-open advert once the button
-// shows, a rewarded video after its reward two times in three, else a few seconds in), and counts
+// shows, a rewarded video after its reward two times in three, else a few seconds in; now and then
+// it presses the advert itself and waits for the advertiser's page to bring it back), and counts
 // what it saw, with the two things that must never happen: an app-open advert within a second of
 // another full-screen advert's close, and one over an unanswered consent form.
 using System.Numerics;
@@ -27,6 +28,7 @@ internal sealed class SoakAdverts : Component
     private FullScreenAdView? _current;
     private double _firstRemaining;
     private bool _watchToEnd;
+    private bool _pressAdvert;
     private Button? _pressing;
     private double _lastCloseAt = double.NegativeInfinity;
 
@@ -79,6 +81,17 @@ internal sealed class SoakAdverts : Component
         {
             Arrived(view);
         }
+        if (Host.Scenes.FindObjectOfType<AdvertiserPage>() is { IsClosed: false })
+        {
+            return;
+        }
+        if (_pressAdvert && view.CallToAction.SceneObject.ActiveInHierarchy)
+        {
+            _pressAdvert = false;
+            _counts.AdvertsPressed++;
+            Press(view.CallToAction);
+            return;
+        }
         if (ReadyToClose(view))
         {
             Closing(view);
@@ -91,6 +104,7 @@ internal sealed class SoakAdverts : Component
         _current = view;
         _firstRemaining = view.Remaining;
         _watchToEnd = _random.Next(3) != 0;
+        _pressAdvert = _random.Next(6) == 0;
         if (view.Kind == FullScreenAdKind.AppOpen && Host.Time.UnscaledTotalTime - _lastCloseAt < FOLLOW_SECONDS)
         {
             _counts.AppOpensFollowingAnAdvert++;

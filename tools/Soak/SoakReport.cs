@@ -49,5 +49,5 @@ internal sealed class SoakReport(int games, int seed)
     private string AdvertSummary() => Adverts is not { } ads
         ? ""
         : string.Create(CultureInfo.InvariantCulture,
-            $"adverts: {ads.Interstitials} interstitials, {ads.AppOpens} app-open, {ads.VideosWatched} videos watched and {ads.VideosClosedEarly} closed early, {ads.ConsentsGiven} consent forms answered; ");
+            $"adverts: {ads.Interstitials} interstitials, {ads.AppOpens} app-open, {ads.VideosWatched} videos watched and {ads.VideosClosedEarly} closed early, {ads.AdvertsPressed} pressed, {ads.ConsentsGiven} consent forms answered; ");
 }

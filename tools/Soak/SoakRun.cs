@@ -11,9 +11,17 @@ namespace DivavAro.Tools.Soak;
 
 internal sealed class SoakRun(string contentDirectory, int seed, bool adverts = false)
 {
-    /// <summary>The stand-ins' options with adverts on: their own healthy network, and a player in a
-    /// region that asks for consent, so that the first start shows the consent form.</summary>
-    public const string AdvertOptions = """{"consent":{"region":"EEA"}}""";
+    /// <summary>The stand-ins' options with adverts on: a patchy network (loads that find nothing,
+    /// shows that fail) and a player in a region that asks for consent, so that the first start
+    /// shows the consent form. An odd seed has the rewarded video report its reward after its close.</summary>
+    public static string AdvertOptions(int seed) => string.Create(CultureInfo.InvariantCulture, $$$"""
+        {"ads":{"rewardAfterClose":{{{(seed % 2 != 0 ? "true" : "false")}}},
+          "interstitial":{"fillRate":0.7,"displayFailureRate":0.1},
+          "rewarded":{"fillRate":0.7,"displayFailureRate":0.1},
+          "googleInterstitial":{"fillRate":0.7,"displayFailureRate":0.1},
+          "appOpen":{"fillRate":0.7,"displayFailureRate":0.1}},
+         "consent":{"region":"EEA"}}
+        """);
 
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-soak", Guid.NewGuid().ToString("N"));
     private readonly SoakAdvertCounts? _adverts = adverts ? new SoakAdvertCounts() : null;
@@ -25,7 +33,7 @@ internal sealed class SoakRun(string contentDirectory, int seed, bool adverts = 
         if (_adverts is not null)
         {
             Directory.CreateDirectory(Path.Combine(_dataDirectory, "Sdk"));
-            File.WriteAllText(Path.Combine(_dataDirectory, "Sdk", "options.json"), AdvertOptions);
+            File.WriteAllText(Path.Combine(_dataDirectory, "Sdk", "options.json"), AdvertOptions(seed));
         }
         BecomeReturningPlayer();
         string saved = "";
