@@ -93,14 +93,22 @@ public sealed class AppOpenAdManager : Component
         }
     }
 
-    // The foreground advert: on return to the app, unless returning from another advert or still starting.
+    // The foreground advert: on return to the app, unless returning from another advert or still
+    // starting. The flag alone is not enough when two adverts overlap (the first one's close clears
+    // it while the second is still up), so a return while another full-screen advert of the game
+    // has not finished closing shows nothing either.
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused && ConfigResumeApp && !ResumeFromAds && !isStart)
+        if (!paused && ConfigResumeApp && !ResumeFromAds && !isStart && !AnotherFullScreenAdvertUp())
         {
             ShowAdIfAvailable(static () => { });
         }
     }
+
+    private static bool AnotherFullScreenAdvertUp() =>
+        AdsManager.actionFullAds is not null
+        || AdsManager.instance is { IsRewardedVideoUp: true }
+        || GoogleMobileAdsManager.actionFullAds is not null;
 
     private void OnLoaded(AppOpenAd? loaded, LoadAdError? error)
     {

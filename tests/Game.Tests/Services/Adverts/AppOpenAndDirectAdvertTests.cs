@@ -102,6 +102,40 @@ public sealed class AppOpenAndDirectAdvertTests
         Assert.True(world.FullScreen is { Kind: Sdk.Ads.FullScreenAdKind.AppOpen });
     }
 
+    [Theory]
+    [InlineData(true)]   // an interstitial over a rewarded video, the video closed first
+    [InlineData(false)]  // a rewarded video over an interstitial, the interstitial closed first
+    public void Closing_the_last_of_two_overlapping_adverts_brings_no_app_open_advert(bool interstitialOnTop)
+    {
+        using var world = new AdvertsHost();
+        world.Ads.SetDone();
+        world.WaitForLoads(rewarded: true);
+        world.Headless.RunUntil(() => world.AppOpen!.IsAdAvailable, 5);
+        world.AppOpen!.isStart = false;
+        var interstitial = Sdk.AppLovin.MaxSdkState.Current.Interstitial(world.Ads.InterstitialAdUnitId);
+        var video = Sdk.AppLovin.MaxSdkState.Current.RewardedAd(world.Ads.RewardedAdUnitId);
+        if (interstitialOnTop)
+        {
+            world.Ads.ShowRewardVideo(() => { }, "");
+        }
+        world.Ads.ShowAdUnit(() => { }, "console", null, true);
+        if (!interstitialOnTop)
+        {
+            world.Ads.ShowRewardVideo(() => { }, "");
+        }
+        world.Headless.StepFrames(2);
+        var adverts = interstitialOnTop ? new[] { video.View!, interstitial.View! } : [interstitial.View!, video.View!];
+        world.RunFor(16);
+
+        adverts[0].Close();
+        world.Headless.StepFrames(3);
+        adverts[1].Close();
+        world.Headless.StepFrames(3);
+
+        Assert.Null(world.FullScreen);
+        Assert.True(world.AppOpen.IsAdAvailable);
+    }
+
     [Fact]
     public void The_direct_interstitial_completes_at_once_before_its_first_load()
     {
