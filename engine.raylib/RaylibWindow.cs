@@ -116,7 +116,7 @@ public sealed class RaylibWindow
 
     private void UpdateCursor(GameHost host)
     {
-        bool hand = Engine.UI.UiSystem.For(host).Events.IsPointerOverInteractable;
+        bool hand = host.Ui.Events.IsPointerOverInteractable;
         if (hand != _showsHand)
         {
             _showsHand = hand;
