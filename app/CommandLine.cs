@@ -55,7 +55,7 @@ public static class CommandLine
         };
         var logLevel = new Option<LogLevel>("--log-level")
         {
-            Description = "The least serious log lines written: debug, info, warning or error (default: info).",
+            Description = "The least serious log lines written: debug, info, warning or error.",
             HelpName = "LEVEL",
             DefaultValueFactory = static _ => LogLevel.Info,
             CustomParser = ParseLogLevel,

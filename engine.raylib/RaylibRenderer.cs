@@ -55,6 +55,9 @@ public sealed class RaylibRenderer : IRenderer
         Rl.DrawTextEx(Rl.GetFontDefault(), text, Viewport.CanvasToWindow(position), scaledSize, scaledSize / 10f, ToRaylib(color));
     }
 
+    public float MeasureText(string text, float size) =>
+        Rl.MeasureTextEx(Rl.GetFontDefault(), text, size, size / 10f).X;
+
     public Texture LoadTexture(string filePath) => _textures.Load(filePath);
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba) => _textures.Create(name, width, height, rgba);

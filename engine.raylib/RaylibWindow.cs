@@ -1,5 +1,5 @@
 // RaylibWindow: runs a GameHost in a native window. Maps the mouse to the single pointer,
-// Escape to the back key, focus and minimize to the focus and pause notifications, F11 and
+// Escape to the back key, the gamepads to the gamepad input, focus and minimize to the focus and pause notifications, F11 and
 // Alt+Enter to full screen, and the close button to quit; the hand cursor over what can be pressed.
 using Engine.Input;
 using Raylib_cs;
@@ -14,6 +14,7 @@ public sealed class RaylibWindow
     private const double MinimizedPollSeconds = 0.1;
 
     private readonly RaylibRenderer _renderer;
+    private RaylibGamepadFeed? _gamepads;
     private int _appliedFrameRate = int.MinValue;
     private bool _showsHand;
 
@@ -86,6 +87,7 @@ public sealed class RaylibWindow
                 continue;
             }
             FeedInput(host.Input);
+            (_gamepads ??= new RaylibGamepadFeed(host.Log)).Feed(host.Input);
             bool lastFrame = options.Frames is { } limit && host.Time.FrameCount + 1 >= limit;
             if (lastFrame && options.ScreenshotPath is not null)
             {

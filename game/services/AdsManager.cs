@@ -148,12 +148,12 @@ public sealed partial class AdsManager : Component
         }
     }
 
-    /// <summary>Counts one more "done" step in the store and writes the store at once; interstitials
-    /// show only after the first.</summary>
+    /// <summary>Counts one more "done" step in the store and hands the store to its writer at once
+    /// (the flush happens off the frame); interstitials show only after the first.</summary>
     public void SetDone()
     {
         Host.Settings.SetInt(DoneAdsKey, Host.Settings.GetInt(DoneAdsKey) + 1);
-        Host.Settings.Save();
+        Host.Settings.SaveInBackground();
     }
 
     public bool IsDone() => Host.Settings.GetInt(DoneAdsKey) > 0;
