@@ -149,6 +149,10 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             if (ReadContainerFile(order[i]) is { } records)
             {
                 LogFallback(order[i]);
+                if (order[i] == Files.TemporaryPath)
+                {
+                    Files.PromoteTemporary();
+                }
                 _loadNeededRepair = Distribute(order[i], records, order.Skip(i + 1));
                 NotifyLoaded(notification);
                 return;
