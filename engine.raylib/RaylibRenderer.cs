@@ -95,9 +95,7 @@ public sealed class RaylibRenderer : IRenderer
         Rl.EndScissorMode();
         if (_screenshotPath is not null)
         {
-            var image = Rl.LoadImageFromScreen();
-            Rl.ExportImage(image, _screenshotPath);
-            Rl.UnloadImage(image);
+            Screenshot.Save(_screenshotPath);
             _screenshotPath = null;
         }
         Rl.EndDrawing();
