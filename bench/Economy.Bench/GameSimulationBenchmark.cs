@@ -4,6 +4,7 @@
 // Run: dotnet run -c Release --project bench/Economy.Bench -- --filter '*'
 using BenchmarkDotNet.Attributes;
 using DivavAro.Config;
+using DivavAro.Tools;
 using DivavAro.Tools.Economy;
 using static DivavAro.UI.BuyDurirIziItemUI;
 
@@ -25,7 +26,7 @@ public class GameSimulationBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        _world = new EconomyWorld(ContentFolder.Find(), seed: 1);
+        _world = new EconomyWorld(Repository.Content(), seed: 1);
         _cells = new ThemePackSimulator(_world, new GameSimulator(_world, new PlayTimings()));
         _pack = GameSimulator.Offer(Pack);
     }

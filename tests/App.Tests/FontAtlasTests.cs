@@ -22,7 +22,7 @@ public sealed class FontAtlasTests
 
     private static FontFace Face { get; } = FontFace.Load(Path.Combine(AppContext.BaseDirectory, "Content", "Fonts", "Quicksand-Bold.ttf"));
 
-    [SkippableFact]
+    [Fact]
     public void A_line_of_glyphs_never_drawn_before_shows_them_all_in_its_first_frame()
     {
         InWindow(() =>
@@ -36,7 +36,7 @@ public sealed class FontAtlasTests
         });
     }
 
-    [SkippableFact]
+    [Fact]
     public void Growing_the_atlas_in_the_middle_of_a_frame_keeps_the_glyphs_drawn_before()
     {
         InWindow(() =>
@@ -58,7 +58,7 @@ public sealed class FontAtlasTests
         });
     }
 
-    [SkippableTheory]
+    [Theory]
     [InlineData(0x4E00)]
     [InlineData(0x10348)]
     public void A_codepoint_the_face_lacks_draws_nothing_and_moves_the_pen_by_its_advance(int missing)

@@ -16,7 +16,7 @@ internal static class HiddenWindow
     /// the test when there is no display to open it on.</summary>
     public static void Run(int width, int height, string title, Action test)
     {
-        Skip.IfNot(DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window tests.");
+        Assert.SkipUnless(DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window tests.");
         Raylib.SetConfigFlags(ConfigFlags.HiddenWindow);
         Raylib.InitWindow(width, height, title);
         try

@@ -7,7 +7,7 @@ namespace App.Tests;
 [Collection(HiddenWindow.Collection)]
 public sealed class MadeTextureTests
 {
-    [SkippableFact]
+    [Fact]
     public void The_same_picture_made_again_shares_its_texture_and_another_picture_does_not()
     {
         HiddenWindow.Run(1, 1, nameof(MadeTextureTests), () =>

@@ -16,7 +16,7 @@ public sealed class TextureDetailTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [SkippableFact]
+    [Fact]
     public void A_picture_keeps_the_detail_of_its_largest_draw_and_is_sharp_at_full_size()
     {
         HiddenWindow.Run(540, 960, nameof(TextureDetailTests), () =>

@@ -5,10 +5,10 @@ namespace App.Tests;
 
 public sealed class WindowSmokeTests
 {
-    [SkippableFact]
+    [Fact]
     public void The_window_draws_a_picture_that_is_not_blank()
     {
-        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
+        Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
         string folder = AppProcess.NewTempFolder();
         string screenshot = Path.Combine(folder, "frame.png");
 
@@ -20,10 +20,10 @@ public sealed class WindowSmokeTests
         Assert.True(File.Exists(Path.Combine(folder, "Logs", "game.log")));
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_preview_stage_is_shot_once_its_screen_has_settled()
     {
-        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
+        Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window smoke test.");
         string folder = AppProcess.NewTempFolder();
         string screenshot = Path.Combine(folder, "stage.png");
 
@@ -34,11 +34,11 @@ public sealed class WindowSmokeTests
         Assert.True(DistinctColours(screenshot) > 16, "The screenshot is nearly blank.");
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_window_destroyed_from_outside_quits_through_the_quit_save_without_an_x_error()
     {
-        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
-        Skip.IfNot(File.Exists("/usr/bin/xdotool"), "xdotool is needed to destroy the window from outside.");
+        Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
+        Assert.SkipUnless(File.Exists("/usr/bin/xdotool"), "xdotool is needed to destroy the window from outside.");
         string folder = AppProcess.NewTempFolder();
         using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
         app.WaitForOutput("started; data folder");
@@ -55,11 +55,11 @@ public sealed class WindowSmokeTests
         Assert.Contains("quit after", output, StringComparison.Ordinal);
     }
 
-    [SkippableFact]
+    [Fact]
     public void Minimising_the_window_pauses_the_game_and_restoring_it_resumes_the_game()
     {
-        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
-        Skip.IfNot(File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/openbox"), "xdotool and a window manager (openbox) are needed to minimise the window.");
+        Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
+        Assert.SkipUnless(File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/openbox"), "xdotool and a window manager (openbox) are needed to minimise the window.");
         string folder = AppProcess.NewTempFolder();
         // Only a window manager minimises windows; when one already runs, this one leaves at once.
         using var manager = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true })!;

@@ -1,6 +1,7 @@
 // The content's prices and offers against the pace they are tuned for: a player who watches no
 // advert affords the first paid theme within 10 to 20 minutes of play, whichever pack it takes, and
 // every scripted player reaches every goal it can reach.
+using DivavAro.Tools;
 using DivavAro.Tools.Economy;
 
 namespace Economy.Tests;
@@ -9,7 +10,7 @@ public sealed class ContentEconomyTests : IDisposable
 {
     private const int Careers = 40;
 
-    private readonly EconomyWorld _world = new(ContentFolder.Find(), seed: 5);
+    private readonly EconomyWorld _world = new(Repository.Content(), seed: 5);
 
     public void Dispose() => _world.Dispose();
 

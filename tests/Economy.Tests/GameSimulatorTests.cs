@@ -2,6 +2,7 @@
 // per item, twice that after the advert), a pack's price leaves the coins, a run is the same for
 // the same seed, and a new player's first game goes through both tutorials.
 using DivavAro.Config;
+using DivavAro.Tools;
 using DivavAro.Tools.Economy;
 using static DivavAro.UI.BuyDurirIziItemUI;
 
@@ -11,7 +12,7 @@ public sealed class GameSimulatorTests : IDisposable
 {
     private const int StartCoins = 1000;
 
-    private readonly EconomyWorld _world = new(ContentFolder.Find(), seed: 3);
+    private readonly EconomyWorld _world = new(Repository.Content(), seed: 3);
 
     public void Dispose() => _world.Dispose();
 

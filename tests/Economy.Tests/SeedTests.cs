@@ -1,5 +1,6 @@
 // A simulation is reproducible: the same seed plays the same games, another seed other games.
 using DivavAro.Config;
+using DivavAro.Tools;
 using DivavAro.Tools.Economy;
 using static DivavAro.UI.BuyDurirIziItemUI;
 
@@ -20,7 +21,7 @@ public sealed class SeedTests
 
     private static List<GameResult> PlayWithSeed(int seed)
     {
-        using var world = new EconomyWorld(ContentFolder.Find(), seed);
+        using var world = new EconomyWorld(Repository.Content(), seed);
         var games = new GameSimulator(world, new PlayTimings());
         world.StartNewPlayer();
         return [.. Enumerable.Range(0, 50).Select(_ => games.Play(ScriptedPlayer.Reference, EThemeName.Theme_2, GameSimulator.Offer(EButtonType.Free)))];

@@ -1,4 +1,5 @@
-// TempHost: a headless host over a fresh temporary data folder, removed afterwards.
+// TempHost: a headless host over a fresh temporary data folder, removed afterwards; or over the
+// folder an earlier run kept, as a restart of the game finds it.
 using Engine;
 using Engine.Hosting;
 
@@ -6,9 +7,14 @@ namespace Sdk.Tests;
 
 internal sealed class TempHost : IDisposable
 {
-    public TempHost()
+    private readonly bool _keepFolder;
+
+    /// <summary>A host over <paramref name="dataDirectory"/> (default: a fresh folder); the folder is
+    /// removed at the end unless <paramref name="keepFolder"/>, for a run that a restart follows.</summary>
+    public TempHost(string? dataDirectory = null, bool keepFolder = false)
     {
-        DataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
+        _keepFolder = keepFolder;
         Headless = new HeadlessHost(DataDirectory);
     }
 
@@ -55,6 +61,10 @@ internal sealed class TempHost : IDisposable
     public void Dispose()
     {
         Headless.Dispose();
+        if (_keepFolder)
+        {
+            return;
+        }
         try
         {
             Directory.Delete(DataDirectory, recursive: true);

@@ -1,4 +1,6 @@
-// Parses the command line and runs the chosen generators in a fixed order.
+// Parses the command line and runs the chosen generators in a fixed order. The folders default to
+// the repository's, found from wherever the tool is started.
+using System.CommandLine;
 using ContentGen.Audio;
 using ContentGen.Bags;
 using ContentGen.Drawing;
@@ -6,44 +8,52 @@ using ContentGen.Items;
 using ContentGen.Sheet;
 using ContentGen.Strings;
 using ContentGen.Ui;
+using DivavAro.Tools;
 
 namespace ContentGen;
 
 internal static class Generator
 {
-    private static readonly string[] Steps = ["items", "ui", "bags", "sounds", "strings", "sheet"];
+    public static readonly IReadOnlyList<string> Steps = ["items", "ui", "bags", "sounds", "strings", "sheet"];
 
     public static int Run(string[] args)
     {
-        var content = "app/Content";
-        var only = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Length; i++)
+        var content = new Option<string?>("--content") { Description = "The content folder to write into (default: app/Content of the repository); its Fonts/ must be there.", HelpName = "DIR" };
+        var only = new Option<string[]>("--only")
         {
-            switch (args[i])
+            Description = $"Only these steps, comma-separated, run in the fixed order: {string.Join(',', Steps)} (default: all).",
+            HelpName = "STEPS",
+            CustomParser = static result => [.. result.Tokens.SelectMany(static t => t.Value.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))],
+        };
+        only.Validators.Add(static result =>
+        {
+            foreach (string step in result.GetValueOrDefault<string[]>() ?? [])
             {
-                case "--content" when i + 1 < args.Length:
-                    content = args[++i];
-                    break;
-                case "--only" when i + 1 < args.Length:
-                    only.UnionWith(args[++i].Split(','));
-                    break;
-                default:
-                    Console.Error.WriteLine($"usage: ContentGen [--content DIR] [--only {string.Join(',', Steps)}]");
-                    return 2;
+                if (!Steps.Contains(step))
+                {
+                    result.AddError($"Unknown step '{step}'; the steps are {string.Join(", ", Steps)}.");
+                }
             }
-        }
-
-        Fonts.ContentRoot = content;
-        foreach (var step in Steps.Where(s => only.Count == 0 || only.Contains(s)))
+        });
+        var strings = new Option<string?>("--strings") { Description = "The string table (default: tools/Tables/Strings.tsv of the repository).", HelpName = "FILE" };
+        var sheet = new Option<string?>("--sheet") { Description = "Where the sheet step writes the review sheet (default: out/contact-sheet.png of the repository).", HelpName = "FILE" };
+        var root = new RootCommand("Generates the game's pictures, skeletons, sounds and strings, and a review sheet of them.") { content, only, strings, sheet };
+        root.SetAction(result => Repository.Run(() =>
         {
-            Console.WriteLine($"generating {step}");
-            RunStep(step, content);
-        }
-
-        return 0;
+            string contentRoot = result.GetValue(content) ?? Repository.Content();
+            var chosen = result.GetValue(only) ?? [];
+            Fonts.ContentRoot = contentRoot;
+            foreach (var step in Steps.Where(s => chosen.Length == 0 || chosen.Contains(s)))
+            {
+                Console.WriteLine($"generating {step}");
+                RunStep(step, contentRoot, result.GetValue(strings), result.GetValue(sheet));
+            }
+            return 0;
+        }));
+        return root.Parse(args).Invoke();
     }
 
-    private static void RunStep(string step, string content)
+    private static void RunStep(string step, string content, string? strings, string? sheet)
     {
         switch (step)
         {
@@ -62,10 +72,10 @@ internal static class Generator
                 Music.Generate(content);
                 break;
             case "strings":
-                StringTable.Generate(content, "tools/Tables/Strings.tsv");
+                StringTable.Generate(content, strings ?? Repository.Path("tools", "Tables", "Strings.tsv"));
                 break;
             case "sheet":
-                ContactSheet.Generate(content, "out/contact-sheet.png");
+                ContactSheet.Generate(content, sheet ?? Repository.Path("out", "contact-sheet.png"));
                 break;
         }
     }

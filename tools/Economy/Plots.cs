@@ -1,5 +1,6 @@
 // Plots: the report's distributions as PNG pictures: step histograms of one value, one line per
-// series, so that several packs or players read on one chart.
+// series, so that several packs or players read on one chart. Every value they show is a count,
+// a share or a duration, so neither axis runs below zero.
 using ScottPlot;
 
 namespace DivavAro.Tools.Economy;
@@ -12,6 +13,14 @@ internal static class Plots
     /// <summary>Writes a histogram of every series in <paramref name="series"/> (name and values) to <paramref name="path"/>.</summary>
     public static void Histogram(string path, string title, string xLabel, IReadOnlyList<(string Name, IReadOnlyCollection<double> Values)> series, double binWidth)
     {
+        using var plot = Build(title, xLabel, series, binWidth);
+        plot.SavePng(path, WIDTH, HEIGHT);
+    }
+
+    /// <summary>The histogram's plot, its axes fitted to the steps and starting at zero.</summary>
+    public static Plot Build(string title, string xLabel, IReadOnlyList<(string Name, IReadOnlyCollection<double> Values)> series, double binWidth)
+    {
+        ArgumentNullException.ThrowIfNull(series);
         var plot = new Plot();
         foreach (var (name, values) in series)
         {
@@ -30,26 +39,29 @@ internal static class Plots
         plot.XLabel(xLabel);
         plot.YLabel("share of samples (%)");
         plot.ShowLegend(Alignment.UpperRight);
-        plot.SavePng(path, WIDTH, HEIGHT);
+        plot.Axes.AutoScale();
+        var fitted = plot.Axes.GetLimits();
+        plot.Axes.SetLimits(Math.Max(0, fitted.Left), fitted.Right, 0, fitted.Top);
+        return plot;
     }
 
-    // Bin starts and the percentage of the values in each bin, with an empty bin on either side so
-    // the steps close at zero.
+    // The steps: a rise from zero at the first bin's start, the percentage of the values in each
+    // bin from its start, and the fall to zero at the last bin's end.
     private static (double[] Xs, double[] Ys) Bins(IReadOnlyCollection<double> values, double binWidth)
     {
         double min = Math.Floor(values.Min() / binWidth) * binWidth;
         int count = (int)Math.Floor((values.Max() - min) / binWidth) + 1;
-        var counts = new double[count + 2];
+        var shares = new double[count + 2];
         foreach (double value in values)
         {
-            counts[1 + (int)Math.Floor((value - min) / binWidth)]++;
+            shares[1 + (int)Math.Floor((value - min) / binWidth)] += 100.0 / values.Count;
         }
         var xs = new double[count + 2];
-        for (int i = 0; i < xs.Length; i++)
+        xs[0] = min;
+        for (int i = 1; i < xs.Length; i++)
         {
             xs[i] = min + (i - 1) * binWidth;
-            counts[i] = 100 * counts[i] / values.Count;
         }
-        return (xs, counts);
+        return (xs, shares);
     }
 }

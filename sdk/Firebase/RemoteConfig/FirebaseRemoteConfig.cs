@@ -1,7 +1,9 @@
 // FirebaseRemoteConfig: the desktop stand-in of the remote configuration service: in-app
 // defaults, a fetch from the "server" of the options file after its latency (answered on a worker
 // thread), activation of what was fetched, values read from the active set, then the defaults,
-// then the static empty value, and the record of the last fetch. One service per running host.
+// then the static empty value, and the record of the last fetch. With a real server in the options
+// the fetch asks it instead, and the last good template it sent is the active set from the start.
+// A throttled fetch refuses further fetches until its end. One service per running host.
 using Engine;
 using Sdk.Common;
 
@@ -21,6 +23,7 @@ public sealed class FirebaseRemoteConfig
     private Dictionary<string, string>? _fetched;
     private ConfigInfo _info = new(LastFetchStatus.Success, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
     private double _lastSuccessAt = double.NegativeInfinity;
+    private double _throttledUntil = double.NegativeInfinity;
     private int _inFlight;
 
     private FirebaseRemoteConfig(GameHost host)
@@ -28,7 +31,15 @@ public sealed class FirebaseRemoteConfig
         _host = host;
         _options = RemoteConfigOptions.Read(host);
         _startedAt = host.LocalTime.GetUtcNow().UtcDateTime.AddSeconds(-host.Time.UnscaledTotalTime);
+        if (_options.Url is { } address)
+        {
+            Server = new HttpTemplateServer(address, _options.timeout, _options.throttleSeconds, FirebaseApp.DefaultInstance.Worker, new TemplateCache(host), host.Log);
+            _active = new Dictionary<string, string>(Server.KeptValues ?? new Dictionary<string, string>(), StringComparer.Ordinal);
+        }
     }
+
+    /// <summary>The real server fetches ask, or null when the options file is the server.</summary>
+    internal HttpTemplateServer? Server { get; }
 
     /// <summary>The service of the running host.</summary>
     public static FirebaseRemoteConfig DefaultInstance => Services.Current;
@@ -71,10 +82,23 @@ public sealed class FirebaseRemoteConfig
                 FirebaseApp.DefaultInstance.Worker.Post(answer.SetResult);
                 return answer.Task;
             }
+            if (now < _throttledUntil)
+            {
+                _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Throttled };
+                FirebaseApp.DefaultInstance.Worker.Post(() => answer.SetException(new RemoteConfigFetchException(FetchOutcome.Throttled)));
+                return answer.Task;
+            }
             _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
             _inFlight++;
         }
-        FirebaseApp.DefaultInstance.Worker.After(_options.latency, () => Answer(answer));
+        if (Server is not null)
+        {
+            Server.Fetch(result => Answer(answer, result));
+        }
+        else
+        {
+            FirebaseApp.DefaultInstance.Worker.After(_options.latency, () => Answer(answer, new FetchAnswer(_options.Fetch, _options.ServerValues, _options.throttleSeconds)));
+        }
         return answer.Task;
     }
 
@@ -105,20 +129,21 @@ public sealed class FirebaseRemoteConfig
     }
 
     // The server's answer, on a worker thread.
-    private void Answer(TaskCompletionSource answer)
+    private void Answer(TaskCompletionSource answer, FetchAnswer result)
     {
         double now = _host.Time.UnscaledTotalTime;
         lock (_gate)
         {
-            switch (_options.Fetch)
+            switch (result.Outcome)
             {
                 case FetchOutcome.Success:
-                    _fetched = new Dictionary<string, string>(_options.ServerValues, StringComparer.Ordinal);
+                    _fetched = new Dictionary<string, string>(result.Values ?? new Dictionary<string, string>(), StringComparer.Ordinal);
                     _lastSuccessAt = now;
                     _info = _info with { LastFetchStatus = LastFetchStatus.Success, FetchTime = At(now) };
                     break;
                 case FetchOutcome.Throttled:
-                    _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Throttled, ThrottledEndTime = At(now + _options.throttleSeconds) };
+                    _throttledUntil = now + result.ThrottleSeconds;
+                    _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Throttled, ThrottledEndTime = At(_throttledUntil) };
                     break;
                 default:
                     _info = _info with { LastFetchStatus = LastFetchStatus.Failure, LastFetchFailureReason = FetchFailureReason.Error };
@@ -130,7 +155,7 @@ public sealed class FirebaseRemoteConfig
                 _info = _info with { LastFetchStatus = LastFetchStatus.Pending };
             }
         }
-        switch (_options.Fetch)
+        switch (result.Outcome)
         {
             case FetchOutcome.Success:
                 answer.SetResult();
@@ -139,7 +164,7 @@ public sealed class FirebaseRemoteConfig
                 answer.SetCanceled();
                 break;
             default:
-                answer.SetException(new RemoteConfigFetchException(_options.Fetch));
+                answer.SetException(new RemoteConfigFetchException(result.Outcome));
                 break;
         }
     }

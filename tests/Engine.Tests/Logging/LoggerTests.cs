@@ -54,10 +54,10 @@ public sealed class LoggerTests : IDisposable
         Assert.Contains("still logging", console, StringComparison.Ordinal);
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_full_disk_turns_the_file_off_after_one_warning_and_logging_goes_on()
     {
-        Skip.IfNot(File.Exists("/dev/full"), "needs the always-full device");
+        Assert.SkipUnless(File.Exists("/dev/full"), "needs the always-full device");
         Directory.CreateDirectory(Path.GetDirectoryName(LogPath)!);
         File.CreateSymbolicLink(LogPath, "/dev/full");
         using var log = new Logger(_console);

@@ -11,10 +11,10 @@ public sealed class AtomicFileTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
-    [SkippableFact]
+    [Fact]
     public void The_folder_is_flushed_where_the_platform_allows_and_a_missing_one_is_no_error()
     {
-        Skip.IfNot(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "folders are flushed on POSIX systems only");
+        Assert.SkipUnless(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), "folders are flushed on POSIX systems only");
 
         Assert.True(AtomicFile.FlushFolder(_folder));
         Assert.False(AtomicFile.FlushFolder(Path.Combine(_folder, "missing")));

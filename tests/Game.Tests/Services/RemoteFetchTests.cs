@@ -37,7 +37,7 @@ public sealed class RemoteFetchTests
         Assert.True(remote.toast_on_off && remote.native_on_off);
         Assert.Equal(8, remote.time_load_startapp);
         var store = host.Host.Settings;
-        Assert.All(RemoteConfigControlTests.Keys, row => Assert.True(store.HasKey((string)row[0]), (string)row[0]));
+        Assert.All(RemoteConfigControlTests.Keys, row => Assert.True(store.HasKey(row.Data.Item1), row.Data.Item1));
         Assert.Equal(1, store.GetInt("toast_on_off", -1));
         Assert.Equal(
             ["Error: Firebase is ready!", "Info: RemoteConfig configured and ready!", "Info: Fetching data...", "Info: Fetch completed successfully!"],

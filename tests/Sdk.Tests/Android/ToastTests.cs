@@ -27,7 +27,7 @@ public sealed class ToastTests
     {
         using var temp = new TempHost();
 
-        await Task.Run(() => Toast.ShowShort("from a worker"));
+        await Task.Run(() => Toast.ShowShort("from a worker"), TestContext.Current.CancellationToken);
         Assert.Null(ToastView.Find());
         temp.Headless.Step();
 

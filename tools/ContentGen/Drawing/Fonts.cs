@@ -7,7 +7,8 @@ internal static class Fonts
 {
     private static SKTypeface? _bold;
 
-    public static string ContentRoot { get; set; } = "app/Content";
+    /// <summary>The content folder whose Fonts/ holds the font; the command line sets it.</summary>
+    public static string ContentRoot { get; set; } = "";
 
     public static SKTypeface Bold => _bold ??= SKTypeface.FromFile(Path.Combine(ContentRoot, "Fonts", "Quicksand-Bold.ttf"))
         ?? throw new FileNotFoundException("Quicksand-Bold.ttf is missing under Fonts/");
