@@ -35,10 +35,10 @@ public sealed class DataFolderInUseTests
         Assert.False(File.Exists(Path.Combine(folder, "Logs", "game.log.previous")));
     }
 
-    [SkippableFact]
+    [Fact]
     public void A_second_start_in_the_window_shows_the_notice_there()
     {
-        Skip.IfNot(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
+        Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
         string folder = AppProcess.NewTempFolder();
         string screenshot = Path.Combine(AppProcess.NewTempFolder(), "notice.png");
         using var first = AppProcess.Start([.. Holder, "--data-dir", folder]);
