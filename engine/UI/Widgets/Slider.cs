@@ -1,6 +1,7 @@
 // Slider: a value in a range, set by pressing on the track or dragging along its axis. The fill
 // stretches from the start to the value; the handle sits at the value. Setting Value raises
 // OnValueChanged only when the value really changes; SetValueWithoutNotify raises nothing.
+// OnReleased tells when the pointer that held the slider lets go, wherever the value stands.
 using Engine.UI.Events;
 
 namespace Engine.UI.Widgets;
@@ -26,6 +27,8 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     public bool WholeNumbers { get; set; }
 
     public UiValueEvent<float> OnValueChanged { get; } = new();
+
+    public UiEvent OnReleased { get; } = new();
 
     public float MinValue
     {
@@ -67,6 +70,12 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         ArgumentNullException.ThrowIfNull(eventData);
         base.OnPointerDown(eventData);
         SetFromPointer(eventData);
+    }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        base.OnPointerUp(eventData);
+        OnReleased.Invoke();
     }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) { }
