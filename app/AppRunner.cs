@@ -24,9 +24,11 @@ public static class AppRunner
         ArgumentNullException.ThrowIfNull(options);
         Halvex.SaveManager.PlainFiles = options.PlainSave;
         Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
+        bool madeDataDirectory = false;
         try
         {
-            CheckDataDirectory(options.DataDirectory);
+            CheckOutputPaths(options);
+            madeDataDirectory = CheckDataDirectory(options.DataDirectory);
             if (options.TourDirectory is not null)
             {
                 return Tour.ScreenshotTour.Run(options);
@@ -42,25 +44,69 @@ public static class AppRunner
         catch (Exception exception) when (exception is StartupException or DivavAro.Config.ContentException)
         {
             Console.Error.WriteLine(exception.Message);
+            // A start that never began leaves no empty data folder behind.
+            if (madeDataDirectory)
+            {
+                RemoveIfEmpty(options.DataDirectory!);
+            }
             return 1;
         }
     }
 
+    // The folders the run writes its pictures to, checked before anything starts.
+    private static void CheckOutputPaths(AppOptions options)
+    {
+        if (options.TourDirectory is { } tour && File.Exists(tour))
+        {
+            throw new StartupException($"--tour '{tour}' must name a folder for the pictures; it is a file.");
+        }
+        if (options.ScreenshotPath is { } screenshot)
+        {
+            string folder = Path.GetDirectoryName(Path.GetFullPath(screenshot))!;
+            if (Directory.Exists(Path.GetFullPath(screenshot)))
+            {
+                throw new StartupException($"--screenshot '{screenshot}' must name a PNG file; it is a folder.");
+            }
+            if (!Directory.Exists(folder))
+            {
+                throw new StartupException($"--screenshot '{screenshot}' cannot be written: the folder {folder} does not exist.");
+            }
+        }
+    }
+
     // Before the window opens, so a folder that cannot be had is one line, not a failed start.
-    private static void CheckDataDirectory(string? path)
+    // True when the folder was made here.
+    private static bool CheckDataDirectory(string? path)
     {
         if (path is null)
         {
-            return;
+            return false;
         }
         try
         {
+            bool existed = Directory.Exists(path);
             Directory.CreateDirectory(path);
+            return !existed;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
             string why = File.Exists(path) ? "it is a file" : exception.Message;
             throw new StartupException($"--data-dir '{path}' cannot be used as the data folder: {why}", exception);
+        }
+    }
+
+    private static void RemoveIfEmpty(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path) && !Directory.EnumerateFileSystemEntries(path).Any())
+            {
+                Directory.Delete(path);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left as it is: the start's own message is what matters.
         }
     }
 
@@ -98,11 +144,11 @@ public static class AppRunner
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
-        if (!TryOpen(window, windowOptions))
-            return 1;
+        Open(window, windowOptions);
         try
         {
             using var host = CreateHost(options, new RealClock(), renderer);
+            using var nativeLog = NativeLog.AttachTo(host.Log);
             ReportUnlocked(host, folderLock);
             using var signals = new QuitSignals(host);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
@@ -113,6 +159,10 @@ public static class AppRunner
                 host.AddSystem(FramePhase.LateUpdate, capture);
             }
             window.Run(host, windowOptions);
+            if (renderer.FailedScreenshot is { } failed)
+            {
+                throw new StartupException($"--screenshot '{failed}' could not be written.");
+            }
             return capture?.ExitCode ?? 0;
         }
         finally
@@ -132,19 +182,21 @@ public static class AppRunner
         return new Tour.StageCapture(stage, options.Language, Path.GetFullPath(options.ScreenshotPath), renderer.RequestScreenshot);
     }
 
-    private static bool TryOpen(RaylibWindow window, WindowOptions windowOptions)
+    private static void Open(RaylibWindow window, WindowOptions windowOptions)
     {
         try
         {
             window.Open(windowOptions);
-            return true;
         }
-        catch (DllNotFoundException)
+        catch (DllNotFoundException exception)
         {
             // A release build for a platform whose window library is not packaged (linux-arm64)
             // ends here: one line that says what is missing instead of a stack trace.
-            Console.Error.WriteLine("DivavAro cannot open its window: the raylib 5.5 library for this platform is missing; put it beside the executable or on the library path.");
-            return false;
+            throw new StartupException("DivavAro cannot open its window: the raylib 5.5 library for this platform is missing; put it beside the executable or on the library path.", exception);
+        }
+        catch (WindowUnavailableException exception)
+        {
+            throw new StartupException($"DivavAro cannot open its window: {exception.Message}. Start it on a desktop or under a virtual display (xvfb-run), or play without a window: --headless --frames N.", exception);
         }
     }
 
@@ -181,6 +233,8 @@ public static class AppRunner
             Seed = options.Seed,
             Clock = clock,
             Renderer = renderer,
+            LogLevel = options.LogLevel,
+            ConsoleLogLevel = options.Quiet ? Engine.Logging.LogLevel.Error : Engine.Logging.LogLevel.Debug,
         });
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));

@@ -1,5 +1,5 @@
 // RaylibWindow: runs a GameHost in a native window. Maps the mouse to the single pointer,
-// Escape to the back key, focus and minimize to the focus and pause notifications, F11 and
+// Escape to the back key, the gamepads to the gamepad input, focus and minimize to the focus and pause notifications, F11 and
 // Alt+Enter to full screen, and the close button to quit; the hand cursor over what can be pressed.
 using Engine.Input;
 using Raylib_cs;
@@ -18,6 +18,7 @@ public sealed class RaylibWindow
     // The frame's queued key presses, read once: the full-screen keys and the game both see them.
     private readonly List<int> _pressed = [];
     private int _nextPressedIndex;
+    private RaylibGamepadFeed? _gamepads;
     private int _appliedFrameRate = int.MinValue;
     private bool _showsHand;
     private bool _altWasDown;
@@ -29,9 +30,15 @@ public sealed class RaylibWindow
     }
 
     /// <summary>Opens the window. Call before creating the host, so the renderer can measure it.</summary>
+    /// <exception cref="WindowUnavailableException">No window can be had: no display, or the window
+    /// system refused it.</exception>
     public void Open(WindowOptions options)
     {
-        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeLog.Install();
+        if (DisplayProbe.FindProblem() is { } problem)
+        {
+            throw new WindowUnavailableException(problem);
+        }
         // No multisampling: every picture brings its own soft edge in its alpha, and a 4x
         // framebuffer would keep four colour and depth samples of every window pixel.
         // Always run: otherwise Raylib waits inside the frame while the window is minimised, and
@@ -39,6 +46,11 @@ public sealed class RaylibWindow
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         var size = options.Size ?? (540, 960);
         Rl.InitWindow(size.Width, size.Height, Title);
+        if (!Rl.IsWindowReady())
+        {
+            // Every later window call would end the process with a segmentation fault.
+            throw new WindowUnavailableException($"the window system refused the window ({NativeLog.LastWindowError ?? "no reason given"})");
+        }
         X11WindowLoss.Install();
         if (options.Size is null)
         {
@@ -82,6 +94,7 @@ public sealed class RaylibWindow
                 continue;
             }
             FeedInput(host.Input);
+            (_gamepads ??= new RaylibGamepadFeed(host.Log)).Feed(host.Input);
             bool lastFrame = options.Frames is { } limit && host.Time.FrameCount + 1 >= limit;
             if (lastFrame && options.ScreenshotPath is not null)
             {

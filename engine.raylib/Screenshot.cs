@@ -5,10 +5,12 @@ namespace Engine.Raylib;
 
 internal static class Screenshot
 {
-    public static void Save(string path)
+    /// <summary>False when the file could not be written.</summary>
+    public static bool Save(string path)
     {
         var image = Rl.LoadImageFromScreen();
-        Rl.ExportImage(image, path);
+        bool written = Rl.ExportImage(image, path);
         Rl.UnloadImage(image);
+        return written;
     }
 }

@@ -33,7 +33,7 @@ public sealed class GameHost : IDisposable
         RethrowComponentExceptions = options.RethrowComponentExceptions;
         _clock = options.Clock;
         Renderer = options.Renderer;
-        Log = new Logger(options.LogToConsole ? Console.Out : null);
+        Log = new Logger(options.LogToConsole ? Console.Out : null, options.LogLevel, options.ConsoleLogLevel);
         DataFolder = new DataFolder(options.DataDirectory ?? DataFolder.DefaultPathFor(options.ProductName));
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
         Content = new ContentLocator(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content"));
@@ -90,6 +90,10 @@ public sealed class GameHost : IDisposable
     public InputState Input { get; } = new();
 
     public IRenderer Renderer { get; }
+
+    /// <summary>Writes of data files handed off the frame to a worker, in order; the host waits for
+    /// them when it is disposed.</summary>
+    public BackgroundWriter FileWrites { get; } = new();
 
     /// <summary>True once Quit has run; the backend leaves its loop.</summary>
     public bool QuitRequested { get; private set; }
@@ -152,6 +156,7 @@ public sealed class GameHost : IDisposable
         }
         HasFocus = hasFocus;
         Lifecycle.Broadcast(component => component.RunOnApplicationFocus(hasFocus));
+        SaveSettingsWhenLeaving(!hasFocus);
     }
 
     /// <summary>Window minimized (paused) or restored.</summary>
@@ -163,6 +168,16 @@ public sealed class GameHost : IDisposable
         }
         IsPaused = paused;
         Lifecycle.Broadcast(component => component.RunOnApplicationPause(paused));
+        SaveSettingsWhenLeaving(paused);
+    }
+
+    // The player may not come back: what the settings hold is on disk before the game goes to the background.
+    private void SaveSettingsWhenLeaving(bool leaving)
+    {
+        if (leaving)
+        {
+            Settings.Save();
+        }
     }
 
     /// <summary>Sends the quit notification once, saves the settings and asks the backend to stop.</summary>
@@ -182,6 +197,9 @@ public sealed class GameHost : IDisposable
 
     public void Dispose()
     {
+        // A write still on a worker must not outlive the host.
+        Settings.WaitForWrites();
+        FileWrites.WaitForWrites();
         Log.Dispose();
         if (ReferenceEquals(Current, this))
         {

@@ -53,13 +53,14 @@ public sealed partial class LocalizationService
     }
 
     /// <summary>The service of the running host, made on first use.</summary>
-    public static LocalizationService Current
+    public static LocalizationService Current =>
+        For(GameHost.Current ?? throw new InvalidOperationException("No GameHost is running; the localization service lives in one."));
+
+    /// <summary>The service of <paramref name="host"/>, made on first use.</summary>
+    public static LocalizationService For(GameHost host)
     {
-        get
-        {
-            var host = GameHost.Current ?? throw new InvalidOperationException("No GameHost is running; the localization service lives in one.");
-            return PerHost.GetValue(host, static h => new LocalizationService(h.Content, h.Settings, h.Log));
-        }
+        ArgumentNullException.ThrowIfNull(host);
+        return PerHost.GetValue(host, static h => new LocalizationService(h.Content, h.Settings, h.Log));
     }
 
     /// <summary>Raised after the current language changed and every registered text was re-translated.</summary>

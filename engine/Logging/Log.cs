@@ -3,6 +3,8 @@ namespace Engine.Logging;
 
 public static class Log
 {
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);
@@ -15,8 +17,9 @@ public static class Log
         {
             host.Log.Write(level, message);
         }
-        else
+        else if (level >= LogLevel.Info)
         {
+            // With no host there is no log to choose a level: the default one holds.
             Console.Error.WriteLine($"[{level}] {message}");
         }
     }

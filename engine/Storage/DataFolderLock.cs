@@ -1,7 +1,7 @@
 // DataFolderLock: one running program per data folder. The lock is the operating system's
 // exclusive lock on a file in the folder, held open for the life of the process: the system
 // releases it when the process ends, however it ends (a crash, a kill), so a file left behind
-// never blocks the next start. A folder that takes no new file (read-only) cannot be locked;
+// never blocks the next start; a clean quit removes it. A folder that takes no new file (read-only) cannot be locked;
 // nothing can be written there either, so two programs on it cannot overwrite each other.
 namespace Engine.Storage;
 
@@ -43,7 +43,24 @@ public sealed class DataFolderLock : IDisposable
         return new DataFolderLock(null, path);
     }
 
-    public void Dispose() => _file?.Dispose();
+    /// <summary>Lets the folder go and removes the lock file. It is removed while still locked: removed
+    /// after, another start could lock the old file just before it goes, and a third lock a new one.</summary>
+    public void Dispose()
+    {
+        if (_file is null)
+        {
+            return;
+        }
+        try
+        {
+            File.Delete(Path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A lock file left behind is harmless: the next start locks it again.
+        }
+        _file.Dispose();
+    }
 
     // True: opened and locked; false: the file is locked by another process; null: it could not
     // be opened for another reason (missing, or the folder refuses it).

@@ -4,6 +4,7 @@ using System.Runtime.CompilerServices;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI.Events;
+using Engine.UI.Focus;
 using Engine.UI.Layout;
 
 namespace Engine.UI;
@@ -27,13 +28,18 @@ public sealed class UiSystem : IFrameSystem
         _painter = new UiPainter(this);
         Raycaster = new UiRaycaster(this);
         Events = new EventSystem(this);
+        Focus = new FocusNavigator(this);
         host.AddSystem(FramePhase.EarlyUpdate, Events);
+        host.AddSystem(FramePhase.EarlyUpdate, Focus);
         host.AddSystem(FramePhase.Render, this);
     }
 
     public GameHost Host { get; }
 
     public EventSystem Events { get; }
+
+    /// <summary>The keyboard and gamepad focus.</summary>
+    public FocusNavigator Focus { get; }
 
     /// <summary>Enabled canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;

@@ -126,7 +126,7 @@ public static class GoogleSheetHelper
     {
         if (string.IsNullOrEmpty(path))
         {
-            Log.Info(text);
+            Log.Debug(text);
             return;
         }
         AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text));

@@ -10,6 +10,7 @@ using System.Collections;
 using System.Text;
 using System.Text.Json;
 using Engine.Json;
+using Engine.Storage;
 using Engine.Tasks;
 
 namespace Halvex;
@@ -25,7 +26,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     private bool _autoSave = true;
     private float _autoSaveInterval = 5f;
     private bool _needSaveInterupt = true;
-    private readonly SaveWriter _writer = new();
+    private readonly BackgroundWriter _writer = new();
     private SaveFiles? _files;
     private bool _loadNeededRepair;
 
@@ -114,19 +115,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             string container = BuildContainer();
             byte[] data = Encoding.UTF8.GetBytes(container);
             SimpleEncrypt(ref data);
-            var dispatcher = Host.Dispatcher;
-            _ = Files;
-            _writer.Enqueue(() => WriteScrambled(data, hasBackup), problem =>
-            {
-                if (problem is not null)
-                {
-                    dispatcher.Post(() => AfterFailedBackgroundWrite(problem));
-                }
-                else if (!CanWrite)
-                {
-                    dispatcher.Post(() => SetCanWrite(true));
-                }
-            });
+            EnqueueWrite(data, hasBackup);
             MarkSaved(container);
             return true;
         }
@@ -135,6 +124,25 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             Host.Log.Exception(exception, "while saving");
             return false;
         }
+    }
+
+    // The closures live in a method of their own: built at the top of SaveInBackground, they would
+    // cost the periodic save an allocation every time it finds nothing changed.
+    private void EnqueueWrite(byte[] data, bool hasBackup)
+    {
+        var dispatcher = Host.Dispatcher;
+        _ = Files;
+        _writer.Enqueue(() => WriteScrambled(data, hasBackup), problem =>
+        {
+            if (problem is not null)
+            {
+                dispatcher.Post(() => AfterFailedBackgroundWrite(problem));
+            }
+            else if (!CanWrite)
+            {
+                dispatcher.Post(() => SetCanWrite(true));
+            }
+        });
     }
 
     private void MarkSaved(string container)

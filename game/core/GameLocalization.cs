@@ -68,6 +68,10 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
 
     public void UnregisterGlobalParameters(ILocalizationParameterSource source) => Service.RemoveGlobalSource(source);
 
+    /// <summary>The current language's text for <paramref name="key"/>, for texts that code shows
+    /// without a text component (the advert notices); the key itself when untranslated.</summary>
+    public string Translate(string key) => Service.Translate(key);
+
     public object GetData() => _data;
 
     /// <summary>A stored language becomes current; a new player keeps the service's own start-up choice,

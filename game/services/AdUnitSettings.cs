@@ -1,6 +1,8 @@
 // AdUnitSettings: the advertising unit identifiers, kept out of code: the "adUnits" section of
-// the stand-in options file. The defaults are placeholders that only the stand-ins accept.
+// the stand-in options file. The defaults are placeholders that only the stand-ins accept. An id
+// that is missing (null) or blank in the file is reported and its default taken.
 using Engine;
+using Engine.Logging;
 using Sdk.Common;
 
 public sealed class AdUnitSettings
@@ -37,5 +39,27 @@ public sealed class AdUnitSettings
     /// <summary>The second ad-unit path of native ads.</summary>
     public string nativeSecond = "/0000/stand-in/native_2";
 
-    public static AdUnitSettings Read(GameHost host) => SdkOptions.Read<AdUnitSettings>(host, SectionName);
+    public static AdUnitSettings Read(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var read = SdkOptions.Read<AdUnitSettings>(host, SectionName);
+        var defaults = new AdUnitSettings();
+        var log = host.Log;
+        return new AdUnitSettings
+        {
+            interstitial = Id(log, nameof(interstitial), read.interstitial, defaults.interstitial),
+            rewarded = Id(log, nameof(rewarded), read.rewarded, defaults.rewarded),
+            banner = Id(log, nameof(banner), read.banner, defaults.banner),
+            mrec = Id(log, nameof(mrec), read.mrec, defaults.mrec),
+            appOpen = Id(log, nameof(appOpen), read.appOpen, defaults.appOpen),
+            directInterstitial = Id(log, nameof(directInterstitial), read.directInterstitial, defaults.directInterstitial),
+            directInterstitialKeyword = Id(log, nameof(directInterstitialKeyword), read.directInterstitialKeyword, defaults.directInterstitialKeyword),
+            collapsibleBanner = Id(log, nameof(collapsibleBanner), read.collapsibleBanner, defaults.collapsibleBanner),
+            native = Id(log, nameof(native), read.native, defaults.native),
+            nativeSecond = Id(log, nameof(nativeSecond), read.nativeSecond, defaults.nativeSecond),
+        };
+    }
+
+    private static string Id(Logger log, string name, string? value, string fallback) =>
+        SdkOptionValues.Text(log, SectionName, name, value, fallback);
 }

@@ -1,6 +1,8 @@
 // AdsManager (banner and medium rectangle): the bottom banner the boot shows once the app-open
 // step is over, and the 300 x 250 dp medium rectangle the views may bind to, each created once
-// the SDK is up and created again with back-off when its load fails.
+// the SDK is up and created again with back-off when its load fails. A banner that has shown an
+// advert refreshes by itself: a refresh without fill keeps the advert on screen until the next
+// one replaces it, so it is not created again (that would empty the strip).
 using Engine.Rendering;
 using Sdk.Ads;
 using Sdk.AppLovin;
@@ -14,6 +16,9 @@ public sealed partial class AdsManager
     private Action<string, MaxAdInfo>? _onBannerLoaded;
     private Action<string, MaxErrorInfo>? _onBannerLoadFailed;
     private Action<string, MaxAdInfo>? _onBannerRevenuePaid;
+
+    // The banner created last has loaded an advert.
+    private bool _bannerFilled;
 
     public void ShowBanner(AdViewPosition position)
     {
@@ -127,6 +132,7 @@ public sealed partial class AdsManager
 
     private void CreateBanner()
     {
+        _bannerFilled = false;
         MaxSdk.CreateBanner(BannerAdUnitId, AdViewPosition.BottomCenter);
         MaxSdk.SetBannerExtraParameter(BannerAdUnitId, "adaptive_banner", "false");
         MaxSdk.SetBannerBackgroundColor(BannerAdUnitId, new Color(0, 0, 0, 1));
@@ -136,14 +142,18 @@ public sealed partial class AdsManager
     private void OnBannerLoaded()
     {
         bannerRetryAttempt = 0;
-        Host.Log.Info("Banner Loaded:" + BannerAdUnitId);
+        _bannerFilled = true;
+        Host.Log.Debug("Banner Loaded:" + BannerAdUnitId);
         LogAdEvent("banner_ad", "banner_loaded", "");
     }
 
     private void OnBannerLoadFailed(MaxErrorInfo error)
     {
-        Host.Log.Info("Banner failed to load with error code: " + error.Message);
-        BackOff(ref bannerRetryAttempt, CreateBanner);
+        Host.Log.Debug("Banner failed to load with error code: " + error.Message);
+        if (!_bannerFilled)
+        {
+            BackOff(ref bannerRetryAttempt, CreateBanner);
+        }
         LogAdEvent("banner_ad", "banner_load_fail", error.Message);
     }
 

@@ -1,6 +1,8 @@
 // AdsManager (rewarded): loading one rewarded video, and its events. The reward is paid once, a
-// moment after the reward event; a video closed without its reward, or one that fails to show,
-// drops its pending reward, so that nothing pays it later.
+// moment after the reward event, whether that event comes before the video's close or after it
+// (networks differ): a closed video keeps its pending reward for a late reward event until the
+// next video replaces it. A video that fails to show drops its reward, and no interstitial ever
+// pays it.
 using Sdk.AppLovin;
 
 public sealed partial class AdsManager
@@ -26,7 +28,7 @@ public sealed partial class AdsManager
         events.OnAdLoadFailedEvent += (_, _) => OnMainThread(OnRewardedLoadFailed);
         events.OnAdDisplayedEvent += (_, _) => OnMainThread(OnRewardedDisplayed);
         events.OnAdDisplayFailedEvent += (_, _, _) => OnMainThread(OnRewardedDisplayFailed);
-        events.OnAdClickedEvent += (_, _) => OnMainThread(() => Host.Log.Info("Rewarded ad clicked"));
+        events.OnAdClickedEvent += (_, _) => OnMainThread(() => Host.Log.Debug("Rewarded ad clicked"));
         events.OnAdHiddenEvent += (_, _) => OnMainThread(OnRewardedHidden);
         events.OnAdRevenuePaidEvent += (_, info) => OnMainThread(() => ReportImpression(info));
         events.OnAdReceivedRewardEvent += (_, _, _) => OnMainThread(OnRewardedReceivedReward);
@@ -56,6 +58,7 @@ public sealed partial class AdsManager
         CallLater(0.5f, LoadRewardedAd);
         LogAdEvent("reward_ad", "RewardedVideoAdShowFailedEvent", "");
         AppOpenAdManager.ResumeFromAds = false;
+        actionRewarded = null;
         EndRewardedVideo();
     }
 
@@ -73,8 +76,7 @@ public sealed partial class AdsManager
                 ReleaseInputAfterRewardedVideo();
             });
         }
-        doneAdsInterval = false;
-        StartIntervalWait();
+        _gate.CloseAndWait();
         LogAdEvent("reward_ad", "RewardedVideoAdRewardedEvent", "");
         LogAdEvent("reward_ad", "RewardedVideoAdRewardedEvent_" + rewardAdsPosition, "");
     }
@@ -87,10 +89,9 @@ public sealed partial class AdsManager
         EndRewardedVideo();
     }
 
-    // Whatever was not earned by now never will be.
+    // The screens take presses again; a reward still on its way pays when it comes.
     private void EndRewardedVideo()
     {
-        actionRewarded = null;
         _rewardedOnScreen = false;
         ReleaseInputAfterRewardedVideo();
     }

@@ -15,6 +15,8 @@ public sealed partial class AdsManager : Component
     public const float REWARD_WAIT_SECONDS = 0.2f;
     public const int MRECX_DP = 300;
     public const int MRECY_DP = 250;
+    public const string NOT_READY_NOTICE = "notice_ads_not_ready";
+    public const string NO_INTERNET_NOTICE = "notice_no_internet";
 
     private static AdsManager? _instance;
 
@@ -23,8 +25,7 @@ public sealed partial class AdsManager : Component
     /// manager placed on its own keeps it on.</summary>
     public bool isDebug = true;
 
-    /// <summary>The interstitial time gate: open when enough time has passed since the last full-screen advert.</summary>
-    public bool doneAdsInterval = true;
+    private readonly InterstitialGate _gate;
 
     /// <summary>The banner visibility flipped by <see cref="ToggleBannerVisibility"/>.</summary>
     public bool isBannerShowing;
@@ -45,6 +46,15 @@ public sealed partial class AdsManager : Component
     // While an advert request is under way, the screens take no presses, so that no grant or
     // advance button acts twice for one advert.
     private bool _inputHeld;
+
+    public AdsManager() => _gate = new InterstitialGate((seconds, open) => CallLaterRealtime(seconds, open));
+
+    /// <summary>The interstitial time gate: open when enough time has passed since the last full-screen advert.</summary>
+    public bool doneAdsInterval
+    {
+        get => _gate.IsOpen;
+        set => _gate.IsOpen = value;
+    }
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
     public static AdsManager? instance => ServiceInstance<AdsManager>.Live(_instance);
@@ -80,14 +90,13 @@ public sealed partial class AdsManager : Component
             return;
         }
         forceAdsPosition = position;
-        if (!IsDone())
+        bool done = IsDone();
+        if (!_gate.Admits(done, ignore_ads_interval))
         {
-            actionDone();
-            return;
-        }
-        if (!ignore_ads_interval && !doneAdsInterval)
-        {
-            Host.Log.Info("miss time");
+            if (done)
+            {
+                Host.Log.Debug("miss time");
+            }
             actionDone();
             return;
         }
@@ -97,8 +106,8 @@ public sealed partial class AdsManager : Component
             return;
         }
         AppOpenAdManager.ResumeFromAds = true;
-        Host.Log.Info("ad ready, show ad");
-        doneAdsInterval = false;
+        Host.Log.Debug("ad ready, show ad");
+        _gate.Close();
         actionFullAds = actionDone;
         isAdsShowing = true;
         HoldInput();
@@ -127,34 +136,30 @@ public sealed partial class AdsManager : Component
             MaxSdk.ShowRewardedAd(RewardedAdUnitId, position);
             return;
         }
-        ShowMessage("Ads not ready yet!");
+        ShowMessage(Notice(NOT_READY_NOTICE));
         if (CheckInternet())
         {
             LogAdEvent("reward_ad", "RewardedVideoAdNotReady_InternetReady", "");
         }
         else
         {
-            ShowMessage("No internet connection!");
+            ShowMessage(Notice(NO_INTERNET_NOTICE));
             LogAdEvent("reward_ad", "RewardedVideoAdNotReady_InternetNotReady", "");
         }
     }
 
-    /// <summary>Counts one more "done" step in the store and writes the store at once; interstitials
-    /// show only after the first.</summary>
+    /// <summary>Counts one more "done" step in the store and hands the store to its writer at once
+    /// (the flush happens off the frame); interstitials show only after the first.</summary>
     public void SetDone()
     {
         Host.Settings.SetInt(DoneAdsKey, Host.Settings.GetInt(DoneAdsKey) + 1);
-        Host.Settings.Save();
+        Host.Settings.SaveInBackground();
     }
 
     public bool IsDone() => Host.Settings.GetInt(DoneAdsKey) > 0;
 
     /// <summary>Closes the time gate and starts an interval wait.</summary>
-    public void SetAdsInterval()
-    {
-        doneAdsInterval = false;
-        StartIntervalWait();
-    }
+    public void SetAdsInterval() => _gate.CloseAndWait();
 
     /// <summary>When an advert was handed to the network, closes the gate and starts an interval wait.</summary>
     public void CheckResetAdsInterval()
@@ -163,10 +168,9 @@ public sealed partial class AdsManager : Component
         {
             return;
         }
-        Host.Log.Info("Reset AdsShowing");
+        Host.Log.Debug("Reset AdsShowing");
         isAdsShowing = false;
-        doneAdsInterval = false;
-        StartIntervalWait();
+        _gate.CloseAndWait();
     }
 
     /// <summary>Starts the SDK again when it never came up and the device is online, then asks for
@@ -239,14 +243,6 @@ public sealed partial class AdsManager : Component
         });
     }
 
-    // Waits the remotely set interval of real time, then opens the gate. Waits are never
-    // cancelled: the gate opens when any running wait ends.
-    private void StartIntervalWait()
-    {
-        int seconds = RemoteConfigControl.instance?.ads_interval_android ?? RemoteConfigControl.DefaultAdsInterval;
-        CallLaterRealtime(seconds, () => doneAdsInterval = true);
-    }
-
     // A failure counter n becomes n + 1 and the retry waits 2^min(6, n + 1) seconds of game time.
     private void BackOff(ref int attempt, Action retry)
     {
@@ -255,6 +251,9 @@ public sealed partial class AdsManager : Component
     }
 
     private void OnMainThread(Action action) => MainThread.Post(this, action);
+
+    // A notice in the player's language; a manager without the game's localization shows the key.
+    private static string Notice(string key) => DivavAro.Core.GameLocalization.I?.Translate(key) ?? key;
 
     private void HoldInput()
     {

@@ -113,26 +113,27 @@ public sealed class RemoteConfigControl : Component
         OnFetchDone?.Invoke();
     }
 
-    /// <summary>Reads every key from the service into its field (numbers truncated toward zero),
-    /// stores them and marks the data fetched. A value the server sends in the wrong form keeps the
-    /// field's value, with a warning, instead of stopping the other keys.</summary>
+    /// <summary>Reads every key from the service into its field, stores them and marks the data
+    /// fetched. Every number is read the same way (<see cref="ReadNumber"/>); a value the server
+    /// sends in the wrong form keeps the field's value, with a warning, instead of stopping the
+    /// other keys.</summary>
     public void RefrectProperties()
     {
         var remote = FirebaseRemoteConfig.DefaultInstance;
-        appOpenAds = ReadInt(remote, nameof(appOpenAds), appOpenAds);
-        time_load_startapp = ReadInt(remote, nameof(time_load_startapp), time_load_startapp);
-        ads_interval_android = ReadInt(remote, nameof(ads_interval_android), ads_interval_android);
-        collap_on_off = ReadInt(remote, nameof(collap_on_off), collap_on_off);
-        collap_capping = ReadInt(remote, nameof(collap_capping), collap_capping);
-        native_time_capping = ReadInt(remote, nameof(native_time_capping), native_time_capping);
-        native_refresh_time = ReadInt(remote, nameof(native_refresh_time), native_refresh_time);
-        native_size = ReadInt(remote, nameof(native_size), native_size);
+        appOpenAds = ReadNumber(remote, nameof(appOpenAds), appOpenAds, NumberKind.Switch);
+        time_load_startapp = ReadNumber(remote, nameof(time_load_startapp), time_load_startapp, NumberKind.Amount);
+        ads_interval_android = ReadNumber(remote, nameof(ads_interval_android), ads_interval_android, NumberKind.Amount);
+        collap_on_off = ReadNumber(remote, nameof(collap_on_off), collap_on_off, NumberKind.Switch);
+        collap_capping = ReadNumber(remote, nameof(collap_capping), collap_capping, NumberKind.Amount);
+        native_time_capping = ReadNumber(remote, nameof(native_time_capping), native_time_capping, NumberKind.Amount);
+        native_refresh_time = ReadNumber(remote, nameof(native_refresh_time), native_refresh_time, NumberKind.Amount);
+        native_size = ReadNumber(remote, nameof(native_size), native_size, NumberKind.Amount);
         collap_key = remote.GetValue(nameof(collap_key)).StringValue;
         native_key = remote.GetValue(nameof(native_key)).StringValue;
         toast_on_off = ReadFlag(remote, nameof(toast_on_off), toast_on_off);
         native_on_off = ReadFlag(remote, nameof(native_on_off), native_on_off);
-        time_show_collap = ReadWhole(remote, nameof(time_show_collap), time_show_collap);
-        time_reload_collap = ReadWhole(remote, nameof(time_reload_collap), time_reload_collap);
+        time_show_collap = ReadNumber(remote, nameof(time_show_collap), time_show_collap, NumberKind.Amount);
+        time_reload_collap = ReadNumber(remote, nameof(time_reload_collap), time_reload_collap, NumberKind.Amount);
         SaveData();
         isDataFetched = true;
     }
@@ -188,13 +189,23 @@ public sealed class RemoteConfigControl : Component
         native_key = _adUnits.native;
     }
 
-    // A number read as a float, truncated toward zero; beyond the 32-bit range it saturates rather than wrapping round.
-    private int ReadInt(FirebaseRemoteConfig remote, string key, int current) =>
-        Read(remote, key, current, static value => (int)Math.Clamp(Math.Truncate(value.DoubleValue), int.MinValue, int.MaxValue));
-
-    // A whole number; a fraction is the wrong form.
-    private int ReadWhole(FirebaseRemoteConfig remote, string key, int current) =>
-        Read(remote, key, current, static value => (int)Math.Clamp(value.LongValue, int.MinValue, int.MaxValue));
+    // A remote number in any spelling ("7", "7.0", 7.9, 1e30), read as a float and truncated toward
+    // zero. Beyond the 32-bit range it saturates, and a negative seconds value or capping waits no
+    // time at all: either is taken as read but reported, so that a slip on the console is seen.
+    private int ReadNumber(FirebaseRemoteConfig remote, string key, int current, NumberKind kind)
+    {
+        double number = Read<double>(remote, key, current, static value => Math.Truncate(value.DoubleValue));
+        int whole = (int)Math.Clamp(number, int.MinValue, int.MaxValue);
+        if (whole != number)
+        {
+            Host.Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Remote value {key}: {number} is beyond the 32-bit range; it becomes {whole}."));
+        }
+        else if (kind == NumberKind.Amount && whole < 0)
+        {
+            Host.Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Remote value {key}: {whole} is below zero, which this key cannot mean; readers take it as no time or none."));
+        }
+        return whole;
+    }
 
     private bool ReadFlag(FirebaseRemoteConfig remote, string key, bool current) =>
         Read(remote, key, current, static value => value.BooleanValue);
@@ -207,10 +218,18 @@ public sealed class RemoteConfigControl : Component
         }
         catch (FormatException exception)
         {
-            Host.Log.Warning($"Remote value {key}: {exception.Message} It keeps {current}.");
+            Host.Log.Warning(string.Create(CultureInfo.InvariantCulture, $"Remote value {key}: {exception.Message} It keeps {current}."));
             return current;
         }
     }
 
     private static void SetFlag(SettingsStore store, string key, bool value) => store.SetInt(key, value ? 1 : 0);
+
+    // What a number stands for: a switch (0 = off, anything else on) or an amount of seconds or a
+    // count, which a negative value makes meaningless.
+    private enum NumberKind
+    {
+        Switch,
+        Amount,
+    }
 }

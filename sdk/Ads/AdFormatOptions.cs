@@ -1,7 +1,10 @@
 // AdFormatOptions: how the stand-in network serves one advert format: how often a load finds an
 // advert, how long a load takes, how often a show fails, how long an advert runs and what an
-// impression earns. Values out of range (a damaged or hand-edited file) are brought back into
-// range by Sanitised, never trusted as they are.
+// impression earns. Values out of range (a damaged or hand-edited file) are reported and replaced
+// by the format's defaults in Sanitised, never trusted as they are.
+using Engine.Logging;
+using Sdk.Common;
+
 namespace Sdk.Ads;
 
 public sealed class AdFormatOptions
@@ -32,28 +35,33 @@ public sealed class AdFormatOptions
     /// <summary>The demand sources an advert may come from; one is picked per advert.</summary>
     public string[] networks = ["Stand-in Exchange", "Test Network"];
 
-    public AdFormatOptions Sanitised()
+    /// <summary>These options with every unusable value reported and replaced by the value of
+    /// <paramref name="defaults"/>, the format's own defaults; <paramref name="section"/> names the
+    /// entry in the report.</summary>
+    public AdFormatOptions Sanitised(Logger log, string section, AdFormatOptions defaults)
     {
-        double latencyMin = NonNegative(loadLatencyMin, 0);
-        double revenueLow = NonNegative(revenueMin, 0);
+        ArgumentNullException.ThrowIfNull(defaults);
+        double latencyMin = SdkOptionValues.AtLeast(log, section, nameof(loadLatencyMin), loadLatencyMin, 0, defaults.loadLatencyMin);
+        double revenueLow = SdkOptionValues.AtLeast(log, section, nameof(revenueMin), revenueMin, 0, defaults.revenueMin);
         return new AdFormatOptions
         {
-            fillRate = Share(fillRate),
+            fillRate = SdkOptionValues.Share(log, section, nameof(fillRate), fillRate, defaults.fillRate),
             loadLatencyMin = latencyMin,
-            loadLatencyMax = Math.Max(latencyMin, NonNegative(loadLatencyMax, latencyMin)),
-            displayFailureRate = Share(displayFailureRate),
-            duration = NonNegative(duration, 5),
+            loadLatencyMax = SdkOptionValues.AtLeast(log, section, nameof(loadLatencyMax), loadLatencyMax, latencyMin, Math.Max(latencyMin, defaults.loadLatencyMax)),
+            displayFailureRate = SdkOptionValues.Share(log, section, nameof(displayFailureRate), displayFailureRate, defaults.displayFailureRate),
+            duration = SdkOptionValues.AtLeast(log, section, nameof(duration), duration, 0, defaults.duration),
             revenueMin = revenueLow,
-            revenueMax = Math.Max(revenueLow, NonNegative(revenueMax, revenueLow)),
-            refreshSeconds = Math.Max(1, NonNegative(refreshSeconds, 30)),
+            revenueMax = SdkOptionValues.AtLeast(log, section, nameof(revenueMax), revenueMax, revenueLow, Math.Max(revenueLow, defaults.revenueMax)),
+            refreshSeconds = SdkOptionValues.AtLeast(log, section, nameof(refreshSeconds), refreshSeconds, 1, defaults.refreshSeconds),
             networks = networks is { Length: > 0 } && networks.All(name => !string.IsNullOrWhiteSpace(name))
                 ? networks
-                : ["Stand-in Exchange"],
+                : Networks(log, section, defaults.networks),
         };
     }
 
-    private static double Share(double value) => double.IsFinite(value) ? Math.Clamp(value, 0, 1) : 0;
-
-    private static double NonNegative(double value, double fallback) =>
-        double.IsFinite(value) && value >= 0 ? value : fallback;
+    private static string[] Networks(Logger log, string section, string[] fallback)
+    {
+        log.Warning($"Stand-in option {section}.{nameof(networks)} names no usable demand source; using {string.Join(", ", fallback)}.");
+        return fallback;
+    }
 }

@@ -4,6 +4,7 @@
 // like a healthy network: most loads fill within a second or two.
 using System.Text.Json.Serialization;
 using Engine;
+using Engine.Logging;
 using Sdk.Common;
 
 namespace Sdk.Ads;
@@ -28,6 +29,10 @@ public sealed class AdsOptions
 
     /// <summary>Real seconds a click on an advert keeps the player in the advertiser's page.</summary>
     public double clickAwaySeconds = 3;
+
+    /// <summary>A rewarded video that earned its reward reports the reward after its close instead
+    /// of before it: networks differ in that order, and the game must pay either way.</summary>
+    public bool rewardAfterClose;
 
     // The mediation SDK's formats.
     public AdFormatOptions interstitial = new();
@@ -62,25 +67,35 @@ public sealed class AdsOptions
         loadLatencyMin = 0.5, loadLatencyMax = 1.5, displayFailureRate = 0, revenueMin = 0.0005, revenueMax = 0.002,
     };
 
-    public static AdsOptions Read(GameHost host) => SdkOptions.Read<AdsOptions>(host, SectionName).Sanitised();
-
-    public AdsOptions Sanitised() => new()
+    public static AdsOptions Read(GameHost host)
     {
-        seed = seed,
-        initLatency = Finite(initLatency, 1),
-        offline = offline,
-        clickAwaySeconds = Finite(clickAwaySeconds, 3),
-        interstitial = Format(interstitial),
-        rewarded = Format(rewarded),
-        banner = Format(banner),
-        mrec = Format(mrec),
-        appOpen = Format(appOpen),
-        googleInterstitial = Format(googleInterstitial),
-        collapsibleBanner = Format(collapsibleBanner),
-        native = Format(native),
-    };
+        ArgumentNullException.ThrowIfNull(host);
+        return SdkOptions.Read<AdsOptions>(host, SectionName).Sanitised(host.Log);
+    }
 
-    private static AdFormatOptions Format(AdFormatOptions? options) => (options ?? new AdFormatOptions()).Sanitised();
+    /// <summary>These options with every unusable value reported and replaced by its default.</summary>
+    public AdsOptions Sanitised(Logger log)
+    {
+        var defaults = new AdsOptions();
+        return new AdsOptions
+        {
+            seed = seed,
+            initLatency = SdkOptionValues.AtLeast(log, SectionName, nameof(initLatency), initLatency, 0, defaults.initLatency),
+            offline = offline,
+            clickAwaySeconds = SdkOptionValues.AtLeast(log, SectionName, nameof(clickAwaySeconds), clickAwaySeconds, 0, defaults.clickAwaySeconds),
+            rewardAfterClose = rewardAfterClose,
+            interstitial = Format(log, nameof(interstitial), interstitial, defaults.interstitial),
+            rewarded = Format(log, nameof(rewarded), rewarded, defaults.rewarded),
+            banner = Format(log, nameof(banner), banner, defaults.banner),
+            mrec = Format(log, nameof(mrec), mrec, defaults.mrec),
+            appOpen = Format(log, nameof(appOpen), appOpen, defaults.appOpen),
+            googleInterstitial = Format(log, nameof(googleInterstitial), googleInterstitial, defaults.googleInterstitial),
+            collapsibleBanner = Format(log, nameof(collapsibleBanner), collapsibleBanner, defaults.collapsibleBanner),
+            native = Format(log, nameof(native), native, defaults.native),
+        };
+    }
 
-    private static double Finite(double value, double fallback) => double.IsFinite(value) && value >= 0 ? value : fallback;
+    // An entry written as null in the file is the format's defaults.
+    private static AdFormatOptions Format(Logger log, string name, AdFormatOptions? options, AdFormatOptions defaults) =>
+        (options ?? defaults).Sanitised(log, SectionName + "." + name, defaults);
 }

@@ -103,9 +103,9 @@ public sealed class FullScreenAdView : Component
             Close();
             return;
         }
-        bool running = _remaining > 0;
         _remaining -= Host.Time.UnscaledDeltaTime;
-        if (running && _remaining <= 0 && Kind == FullScreenAdKind.Rewarded)
+        // A countdown of no length earns the reward on the first frame.
+        if (!RewardEarned && _remaining <= 0 && Kind == FullScreenAdKind.Rewarded)
         {
             RewardEarned = true;
             Rewarded?.Invoke();

@@ -115,11 +115,23 @@ internal sealed class MaxFullScreenUnit
         }
         View = FullScreenAdView.Show(Kind, "AppLovin stand-in", creative, _options.duration, Network.Options.clickAwaySeconds);
         View.Clicked += () => Network.Worker.Post(() => _events.RaiseClicked(info));
-        View.Rewarded += () => Network.Worker.Post(() => ((MaxRewardedAdEvents)_events).RaiseReceivedReward(new MaxReward("coins", 1), info));
-        View.Closed += () =>
+        var view = View;
+        bool rewardAfterClose = Network.Options.rewardAfterClose;
+        if (!rewardAfterClose)
+        {
+            view.Rewarded += () => Network.Worker.Post(() => RaiseReward(info));
+        }
+        view.Closed += () =>
         {
             Finish();
-            Network.Worker.Post(() => _events.RaiseHidden(info));
+            Network.Worker.Post(() =>
+            {
+                _events.RaiseHidden(info);
+                if (rewardAfterClose && view.RewardEarned)
+                {
+                    RaiseReward(info);
+                }
+            });
         };
         Network.Worker.Post(() =>
         {
@@ -127,6 +139,8 @@ internal sealed class MaxFullScreenUnit
             _events.RaiseRevenuePaid(info);
         });
     }
+
+    private void RaiseReward(MaxAdInfo info) => ((MaxRewardedAdEvents)_events).RaiseReceivedReward(new MaxReward("coins", 1), info);
 
     private void Finish()
     {

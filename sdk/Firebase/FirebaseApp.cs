@@ -17,6 +17,9 @@ public sealed class FirebaseApp
     {
         _options = FirebaseAppOptions.Read(host);
         Worker = new SdkWorker(host, "Firebase");
+        // Analytics runs from the app's start, as the platform's does, so that what an earlier run
+        // left undelivered goes out before the game logs anything.
+        Analytics.FirebaseAnalytics.Start();
     }
 
     /// <summary>The default app of the running host.</summary>

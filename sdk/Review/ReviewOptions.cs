@@ -1,5 +1,6 @@
 // ReviewOptions: the "review" section of the stand-in options file: how long each operation
-// takes and which step fails, so that a caller's fallback can be reached on the desktop.
+// takes and which step fails, so that a caller's fallback can be reached on the desktop. An
+// unusable value is reported and its default taken.
 using Engine;
 using Sdk.Common;
 
@@ -21,5 +22,13 @@ public sealed class ReviewOptions
     /// <summary>The app's name on the sheet.</summary>
     public string appName = "DivavAro";
 
-    public static ReviewOptions Read(GameHost host) => SdkOptions.Read<ReviewOptions>(host, SectionName);
+    public static ReviewOptions Read(GameHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var options = SdkOptions.Read<ReviewOptions>(host, SectionName);
+        var defaults = new ReviewOptions();
+        options.latency = SdkOptionValues.Seconds(host.Log, SectionName, nameof(latency), options.latency, defaults.latency);
+        options.appName = SdkOptionValues.Text(host.Log, SectionName, nameof(appName), options.appName, defaults.appName);
+        return options;
+    }
 }

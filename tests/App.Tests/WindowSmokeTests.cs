@@ -18,6 +18,11 @@ public sealed class WindowSmokeTests
         Assert.True(File.Exists(screenshot), output);
         Assert.True(DistinctColours(screenshot) > 16, "The screenshot is nearly blank.");
         Assert.True(File.Exists(Path.Combine(folder, "Logs", "game.log")));
+        // The native libraries' own messages (device probing, the window library's start) are
+        // debug lines of the log, not the terminal's.
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
+        Assert.DoesNotContain(output.Split('\n'), static line => line.StartsWith("INFO:", StringComparison.Ordinal) || line.StartsWith("WARNING:", StringComparison.Ordinal));
+        Assert.DoesNotContain("[Debug]", output, StringComparison.Ordinal);
     }
 
     [Fact]
@@ -27,11 +32,12 @@ public sealed class WindowSmokeTests
         string folder = AppProcess.NewTempFolder();
         string screenshot = Path.Combine(folder, "stage.png");
 
-        var (exitCode, output) = AppProcess.Run("--scene", "popups", "--stage", "bags", "--language", "vi", "--screenshot", screenshot, "--data-dir", folder, "--window", "270x480");
+        var (exitCode, output) = AppProcess.Run("--scene", "popups", "--stage", "bags", "--language", "vi", "--screenshot", screenshot, "--data-dir", folder, "--window", "270x480", "--log-level", "debug");
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("Stage 'bags' captured", output, StringComparison.Ordinal);
         Assert.True(DistinctColours(screenshot) > 16, "The screenshot is nearly blank.");
+        Assert.Contains("[Debug] raylib Info: ", File.ReadAllText(Path.Combine(folder, "Logs", "game.log")), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -23,11 +23,11 @@ public static class RewardPopupLayout
 
     private static readonly Color ClaimOutline = Color.FromHex("#B4561E");
 
-    /// <summary>A dim page that takes every press, and the panel on it.</summary>
-    public static Image CreatePanel(RectTransform page, string titleKey)
+    /// <summary>A dim page that takes every press, and the panel on it under a ribbon of <paramref name="ribbon"/>.</summary>
+    public static Image CreatePanel(RectTransform page, string titleKey, RibbonStyle ribbon)
     {
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 40);
-        PopupFrame.CreateRibbon(panel, titleKey, RibbonStyle.Reward);
+        PopupFrame.CreateRibbon(panel, titleKey, ribbon);
         return panel;
     }
 
@@ -60,6 +60,7 @@ public static class RewardPopupLayout
     {
         var button = UiFactory.CreateButton(panel, "ClaimButton", UiSprites.Get("button_yellow"), "", null, 440, 160).Place(AnchorPreset.BottomCenter, 0, 70);
         UiLabels.CreateTitle(button, "Label", key, 68, ClaimOutline).Stretched(40, 40, 28, 44);
+        button.FocusFirst = true;
         return button;
     }
 

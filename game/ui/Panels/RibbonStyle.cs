@@ -5,4 +5,8 @@ public readonly record struct RibbonStyle(float Width, float FontSize, float Sid
 {
     /// <summary>The taller ribbon of the reward and round-end popups.</summary>
     public static RibbonStyle Reward => new(780, 64, 120, 160, 76, 24, 40);
+
+    /// <summary>The reward ribbon made long enough for the longest reward title, the wish reward's,
+    /// to read at the reward titles' size in every language instead of shrinking.</summary>
+    public static RibbonStyle WishReward => Reward with { Width = 1010 };
 }

@@ -14,7 +14,7 @@ public sealed partial class DoubleCoupleRewardPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<DoubleCoupleRewardPopupUI>();
         view.UILayer = EUILayer.Popup;
-        var panel = RewardPopupLayout.CreatePanel(page, "reward_pair_title");
+        var panel = RewardPopupLayout.CreatePanel(page, "reward_pair_title", RibbonStyle.Reward);
         view.PanelRect = panel.RectTransform;
         view.RewardIMG = RewardPopupLayout.CreateReward(panel, 110);
         var marker = UiFactory.CreateImage(view.RewardIMG, "PairMarker", UiSprites.Get("pair_marker")).Place(AnchorPreset.BottomRight, 10, 10).Sized(210, 129);

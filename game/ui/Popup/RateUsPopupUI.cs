@@ -124,7 +124,7 @@ public sealed partial class RateUsPopupUI : BaseUIView
         }
         GameSound.I.PlayButtonClick();
         int stars = _currentStarIndex + 1;
-        Host.Log.Info(string.Format(CultureInfo.InvariantCulture, "Rate {0} stars", stars));
+        Host.Log.Debug(string.Format(CultureInfo.InvariantCulture, "Rate {0} stars", stars));
         UserData.I!.IsShowRateUsPopup = true;
         if (stars > REVIEW_ABOVE)
         {

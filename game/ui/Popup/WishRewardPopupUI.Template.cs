@@ -15,7 +15,7 @@ public sealed partial class WishRewardPopupUI
         var page = root.AddComponent<RectTransform>().Stretched();
         var view = root.AddComponent<WishRewardPopupUI>();
         view.UILayer = EUILayer.Popup;
-        var panel = RewardPopupLayout.CreatePanel(page, "wish_reward_title");
+        var panel = RewardPopupLayout.CreatePanel(page, "wish_reward_title", RibbonStyle.WishReward);
         view.PanelRect = panel.RectTransform;
         view.RewardIMG = RewardPopupLayout.CreateReward(panel, 110);
         var heart = UiFactory.CreateImage(view.RewardIMG, "Heart", new Sprite("Sprites/Particles/heart")).Place(AnchorPreset.TopRight, 0, 0).Sized(130, 130);

@@ -28,6 +28,7 @@ public sealed class DataFolderLockTests : IDisposable
         Assert.Null(DataFolderLock.TryAcquire(_folder));
 
         first.Dispose();
+        Assert.False(File.Exists(first.Path));
         using var next = DataFolderLock.TryAcquire(_folder);
         Assert.True(next is { IsHeld: true });
     }

@@ -102,7 +102,8 @@ public sealed class BootSequenceTests
         UserData.I.UnlockNewTheme(EThemeName.Theme_4);
         CollectionData.I!.UpdateReward(item);
         GameLocalization.I!.SetLanguage(GameLocalization.LanguageKey.Vietnamese);
-        boot.Headless.RunUntil(() => File.Exists(boot.SavePath), 10);
+        // The periodic save hands its write to a worker: the test waits for the write, not for the wall clock.
+        boot.Headless.RunUntil(() => { SaveManager.I!.WaitForWrites(); return File.Exists(boot.SavePath); }, 10);
 
         boot.Restart();
         boot.Boot();

@@ -1,6 +1,6 @@
 // The platform start and the fetch of the remote values over the stand-ins, on the manual clock:
-// the platform never available, a server without keys, numbers truncated, a throttled or failed
-// fetch, a server value in the wrong form.
+// the platform never available, a server without keys, numbers truncated and read alike for every
+// key, a throttled or failed fetch, a server value in the wrong form or out of range.
 using Sdk.Firebase;
 
 namespace Game.Tests.Services;
@@ -45,13 +45,13 @@ public sealed class RemoteFetchTests
     }
 
     [Theory]
-    [InlineData("12.9", 12)]
-    [InlineData("-3.7", -3)]
-    [InlineData("3", 3)]
-    [InlineData("\"7.5\"", 7)]
-    [InlineData("1e12", int.MaxValue)]
-    [InlineData("\"lots\"", 5)]
-    public void A_server_number_is_truncated_toward_zero_and_one_in_the_wrong_form_keeps_the_cached_value(string json, int expected)
+    [InlineData("12.9", 12, false)]
+    [InlineData("-3.7", -3, true)]
+    [InlineData("3", 3, false)]
+    [InlineData("\"7.5\"", 7, false)]
+    [InlineData("1e12", int.MaxValue, true)]
+    [InlineData("\"lots\"", 5, true)]
+    public void A_server_number_is_truncated_toward_zero_and_one_in_the_wrong_form_keeps_the_cached_value(string json, int expected, bool reported)
     {
         using var host = new ServicesHost();
         WriteOptions(host, """{"remoteConfig":{"values":{"time_load_startapp":""" + json + ""","ads_interval_android":40}}}""");
@@ -63,7 +63,33 @@ public sealed class RemoteFetchTests
 
         Assert.Equal((expected, 40), (remote.time_load_startapp, remote.ads_interval_android));
         Assert.Equal(expected, host.Host.Settings.GetInt("time_load_startapp"));
-        Assert.Equal(json == "\"lots\"", host.LogLines.Any(line => line.StartsWith("Warning: Remote value time_load_startapp", StringComparison.Ordinal)));
+        Assert.Equal(reported, host.LogLines.Any(line => line.StartsWith("Warning: Remote value time_load_startapp", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData("time_show_collap", "\"7.0\"", 7, false)]
+    [InlineData("time_reload_collap", "7.0", 7, false)]
+    [InlineData("time_reload_collap", "99999999999999999999", int.MaxValue, true)]
+    [InlineData("time_show_collap", "\"99999999999999999999\"", int.MaxValue, true)]
+    [InlineData("time_show_collap", "-4", -4, true)]
+    [InlineData("ads_interval_android", "-4.5", -4, true)]
+    [InlineData("collap_capping", "-1e30", int.MinValue, true)]
+    [InlineData("appOpenAds", "-1", -1, false)]
+    [InlineData("time_reload_collap", "\"1e400\"", 5, true)]
+    [InlineData("native_size", "\"two\"", 5, true)]
+    public void Every_remote_number_is_read_the_same_way_and_an_unusable_one_is_reported(string key, string json, int expected, bool reported)
+    {
+        using var host = new ServicesHost();
+        WriteOptions(host, "{\"remoteConfig\":{\"values\":{\"" + key + "\":" + json + "}}}");
+        host.Host.Settings.SetInt(key, 5);
+        var remote = host.Add<RemoteConfigControl>();
+        host.Add<FirebaseManager>();
+
+        host.Headless.RunFor(1);
+
+        Assert.True(remote.isDataFetched);
+        Assert.Equal(expected, host.Host.Settings.GetInt(key));
+        Assert.Equal(reported, host.LogLines.Any(line => line.StartsWith("Warning: Remote value " + key + ":", StringComparison.Ordinal)));
     }
 
     [Theory]

@@ -98,11 +98,14 @@ public sealed class MaxSdkTests
     }
 
     [Theory]
-    [InlineData(16, true)]
-    [InlineData(3, false)]
-    public void A_rewarded_video_rewards_only_when_its_countdown_ends(double watchedSeconds, bool rewarded)
+    [InlineData(16, false, new[] { "reward", "hidden" })]
+    [InlineData(3, false, new[] { "hidden" })]
+    [InlineData(16, true, new[] { "hidden", "reward" })]
+    [InlineData(3, true, new[] { "hidden" })]
+    public void A_rewarded_video_rewards_only_when_its_countdown_ends_in_the_order_set(double watchedSeconds, bool rewardAfterClose, string[] expected)
     {
-        using var temp = AdsHost.With("""{"initLatency":0,"rewarded":{"fillRate":1,"displayFailureRate":0,"duration":15}}""");
+        using var temp = AdsHost.With("{\"initLatency\":0,\"rewardAfterClose\":" + (rewardAfterClose ? "true" : "false")
+            + ",\"rewarded\":{\"fillRate\":1,\"displayFailureRate\":0,\"duration\":15}}");
         var events = new List<string>();
         var callbacks = MaxSdkCallbacks.Rewarded;
         callbacks.OnAdReceivedRewardEvent += (_, _, _) => events.Add("reward");
@@ -117,7 +120,23 @@ public sealed class MaxSdkTests
         view.Close();
         temp.Headless.Step();
 
-        Assert.Equal(rewarded ? ["reward", "hidden"] : ["hidden"], events);
+        Assert.Equal(expected, events);
+    }
+
+    [Fact]
+    public void A_rewarded_video_without_a_countdown_rewards_at_once()
+    {
+        using var temp = AdsHost.With("""{"initLatency":0,"rewarded":{"fillRate":1,"displayFailureRate":0,"duration":0}}""");
+        int rewards = 0;
+        MaxSdkCallbacks.Rewarded.OnAdReceivedRewardEvent += (_, _, _) => rewards++;
+        Initialise(temp);
+        LoadAndWait(temp, () => MaxSdk.LoadRewardedAd("rv"), () => MaxSdk.IsRewardedAdReady("rv"));
+
+        MaxSdk.ShowRewardedAd("rv", "claim");
+        temp.Headless.StepFrames(5);
+
+        Assert.Equal(1, rewards);
+        Assert.True(temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!.RewardEarned);
     }
 
     [Theory]

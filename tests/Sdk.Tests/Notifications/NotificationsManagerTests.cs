@@ -89,6 +89,7 @@ public sealed class NotificationsManagerTests
         manager.CancelAllNotifications();
 
         Assert.Empty(manager.Scheduled);
+        manager.WaitForWrites();
         Assert.Contains("\"scheduled\":[]", File.ReadAllText(temp.Host.DataFolder.GetPath(NotificationsManager.FilePath)), StringComparison.Ordinal);
     }
 

@@ -104,6 +104,24 @@ public sealed class ReviewManagerTests
     }
 
     [Theory]
+    [InlineData("1e39")]
+    [InlineData("-1")]
+    [InlineData("\"NaN\"")]
+    public void An_unusable_latency_is_reported_and_the_request_completes_after_the_default(string latency)
+    {
+        using var temp = new TempHost();
+        temp.WriteOptions("{\"review\":{\"latency\":" + latency + "}}");
+        var warnings = temp.CollectWarnings();
+        var review = new ReviewManager(temp.Host);
+
+        var request = review.RequestReviewFlow();
+        temp.Headless.RunFor(0.35);
+
+        Assert.True(request.IsDone);
+        Assert.Single(warnings);
+    }
+
+    [Theory]
     [InlineData("""{"review":{"failRequest":true}}""", ReviewErrorCode.PlayStoreNotFound, ReviewErrorCode.NoError)]
     [InlineData("""{"review":{"failLaunch":true,"latency":0.1}}""", ReviewErrorCode.NoError, ReviewErrorCode.ErrorUnknown)]
     public void The_options_file_makes_a_step_fail_without_a_sheet(string options, ReviewErrorCode requestError, ReviewErrorCode launchError)

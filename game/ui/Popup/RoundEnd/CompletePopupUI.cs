@@ -68,6 +68,17 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
     /// flight shows at most ten coins, so a larger amount counts up in tenths.</summary>
     public static int CoinStep(int amount) => amount <= AttractionUI.MAX_PARTICLES ? 1 : amount / AttractionUI.MAX_PARTICLES;
 
+    /// <summary>The coins a claim pays for a game of <paramref name="totalAmount"/> items: one per
+    /// item, twice that after the rewarded video.</summary>
+    public static int ClaimAmount(int totalAmount, bool withAdvert) => withAdvert ? AD_MULTIPLIER * totalAmount : totalAmount;
+
+    /// <summary>Pays a claim's coins into the balance, which stops at its largest value.</summary>
+    public static void Credit(UserData user, int amount)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        user.Coin = Saturating.Add(user.Coin, amount);
+    }
+
     public override void OnOpen()
     {
         GameSound.I.PlaySFX(Define.SoundPath.COMPLETE);
@@ -95,8 +106,8 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
         RewardGrid.FitPanel(PanelRect, PANEL_HEIGHT, PANEL_Y, _items.Count, rewards.Count);
         TotalRewardLocalize.Key = _totalAmount == 1 ? TOTAL_ONE_KEY : TOTAL_KEY;
         TotalRewardLocalize.SetParameter(GameLocalization.ParamKey.TOTAL_REWARD, Format(_totalAmount));
-        AmountTMP.Value = Format(_totalAmount);
-        AdsAmountTMP.Value = Format(AD_MULTIPLIER * _totalAmount);
+        AmountTMP.Value = Format(ClaimAmount(_totalAmount, withAdvert: false));
+        AdsAmountTMP.Value = Format(ClaimAmount(_totalAmount, withAdvert: true));
         StartTask(CRPresent());
     }
 
@@ -128,13 +139,13 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
     {
         MRECCollapManager.I?.ShowCollap();
         GameSound.I.PlayButtonClick();
-        PayOut(_totalAmount, ClaimBTN);
+        PayOut(ClaimAmount(_totalAmount, withAdvert: false), ClaimBTN);
     }
 
     private void OnClaimAdsClicked()
     {
         GameSound.I.PlayButtonClick();
-        int amount = AD_MULTIPLIER * _totalAmount;
+        int amount = ClaimAmount(_totalAmount, withAdvert: true);
         int opening = _opening;
         // A reward that arrives late, after this popup showed another game, pays nothing.
         AdsManager.instance!.ShowRewardVideo(() =>
@@ -206,8 +217,7 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
             return false;
         }
         _unsettled = null;
-        var user = UserData.I!;
-        user.Coin = Saturating.Add(user.Coin, amount);
+        Credit(UserData.I!, amount);
         return true;
     }
 

@@ -46,7 +46,7 @@ public sealed class AdsManagerNetworkTests
 
         Assert.Equal(missTime ? 1 : 0, done);
         Assert.Equal(missTime, world.FullScreen is null);
-        Assert.Equal(missTime ? 1 : 0, world.Count("Info: miss time"));
+        Assert.Equal(missTime ? 1 : 0, world.Count("Debug: miss time"));
     }
 
     [Fact]
@@ -63,8 +63,8 @@ public sealed class AdsManagerNetworkTests
     }
 
     [Theory]
-    [InlineData(true, new[] { "Toast: Ads not ready yet!" }, "RewardedVideoAdNotReady_InternetReady")]
-    [InlineData(false, new[] { "Toast: Ads not ready yet!", "Toast: No internet connection!" }, "RewardedVideoAdNotReady_InternetNotReady")]
+    [InlineData(true, new[] { "Toast: notice_ads_not_ready" }, "RewardedVideoAdNotReady_InternetReady")]
+    [InlineData(false, new[] { "Toast: notice_ads_not_ready", "Toast: notice_no_internet" }, "RewardedVideoAdNotReady_InternetNotReady")]
     public void Without_a_video_the_player_is_told_and_nothing_is_granted(bool online, string[] toasts, string placement)
     {
         using var world = new AdvertsHost(AdvertsHost.Healthy.Replace("\"rewarded\":{\"fillRate\":1", "\"rewarded\":{\"fillRate\":0", StringComparison.Ordinal));
@@ -120,11 +120,13 @@ public sealed class AdsManagerNetworkTests
     }
 
     [Theory]
-    [InlineData(16, 1)]
-    [InlineData(4, 0)]
-    public void A_rewarded_video_pays_once_when_watched_to_the_end(double watched, int paid)
+    [InlineData(16, false, 1)]
+    [InlineData(16, true, 1)]   // the network reports the reward after the close
+    [InlineData(4, false, 0)]
+    [InlineData(4, true, 0)]
+    public void A_rewarded_video_pays_once_when_watched_to_the_end_whatever_the_order_of_its_events(double watched, bool rewardAfterClose, int paid)
     {
-        using var world = new AdvertsHost();
+        using var world = new AdvertsHost(AdvertsHost.Healthy + ",\"rewardAfterClose\":" + (rewardAfterClose ? "true" : "false"));
         world.WaitForLoads(rewarded: true);
         int rewards = 0;
 
@@ -133,7 +135,6 @@ public sealed class AdsManagerNetworkTests
         world.RunFor(2);
 
         Assert.Equal(paid, rewards);
-        Assert.Null(AdsManager.actionRewarded);
         Assert.False(AppOpenAdManager.ResumeFromAds);
         Assert.Equal(paid == 1 ? 1 : 0, world.AdEvents("reward_ad").Count(p => p == "RewardedVideoAdRewardedEvent_claim_x2"));
     }
@@ -229,5 +230,27 @@ public sealed class AdsManagerNetworkTests
         world.RunFor(0.3);
 
         Assert.True(ui.CanInteract);
+    }
+
+    [Fact]
+    public void A_banner_refresh_without_fill_keeps_the_shown_banner_until_a_new_one_replaces_it()
+    {
+        using var world = new AdvertsHost(AdvertsHost.Healthy.Replace("\"banner\":{\"fillRate\":1}", "\"banner\":{\"fillRate\":1,\"refreshSeconds\":3}", StringComparison.Ordinal));
+        world.Headless.RunUntil(() => world.Services.LogLines.Contains("Debug: Banner Loaded:" + world.Ads.BannerAdUnitId), 10);
+        world.Ads.ShowBanner(Sdk.AppLovin.AdViewPosition.BottomCenter);
+        world.Headless.Step();
+        var banner = MaxSdkState.Current.Banner(world.Ads.BannerAdUnitId);
+        var shown = banner.Box!.Creative;
+
+        MaxSdkState.Current.Network.Offline = true;
+        world.RunFor(20);
+
+        Assert.Contains(world.Services.LogLines, l => l.StartsWith("Debug: Banner failed to load", StringComparison.Ordinal));
+        Assert.True(banner.Box is { IsVisible: true });
+        Assert.Same(shown, banner.Box.Creative);
+        MaxSdkState.Current.Network.Offline = false;
+        world.RunFor(4);
+        Assert.True(banner.Box is { IsVisible: true });
+        Assert.NotSame(shown, banner.Box.Creative);
     }
 }

@@ -1,6 +1,7 @@
 // The review client over the store stand-in: a flow that runs opens nothing else whatever the
 // player does on the sheet; a failed request or launch opens the game's page in the store app,
-// whose address comes from the options file; the review manager opens the store web page.
+// whose address comes from the options file; the review manager opens the store web page. The
+// sheet is in the app's language.
 using Game.Tests.UI.Settings;
 using Sdk.Review;
 
@@ -56,6 +57,22 @@ public sealed class ReviewClientTests
 
         Assert.True(sheet.IsClosed);
         Assert.Empty(fixture.Opener.Opened);
+    }
+
+    [Theory]
+    [InlineData("English (United States)", "Rate this app", "Not now", "Submit")]
+    [InlineData("Vietnamese", "Xếp hạng ứng dụng này", "Không phải bây giờ", "Gửi")]
+    public void The_sheet_speaks_the_language_of_the_app(string language, string title, string notNow, string submit)
+    {
+        using var fixture = new PopupFixture();
+        Engine.Localization.LocalizationService.For(fixture.Host).SetLanguage(language);
+        ReviewClient.GetOrCreate().StartRequestReview();
+        fixture.Headless.RunFor(1);
+        var sheet = fixture.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
+
+        Assert.Equal(title, sheet.SceneObject.Find("Sheet/Title")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(notNow, sheet.NotNowButton.SceneObject.Find("Label")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal(submit, sheet.SubmitButton.SceneObject.Find("Label")!.GetComponent<Engine.UI.Text>()!.Value);
     }
 
     [Fact]
