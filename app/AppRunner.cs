@@ -4,8 +4,6 @@ using DivavAro.App.Gallery;
 using DivavAro.Core;
 using DivavAro.UI;
 using Engine;
-using Engine.Audio;
-using Engine.DevConsole;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
@@ -141,6 +139,7 @@ public static class AppRunner
         {
             Size = options.WindowSize,
             Fullscreen = options.Fullscreen,
+            PlacementPath = Path.Combine(options.DataDirectory ?? Engine.Storage.DataFolder.DefaultPathFor(GameHostOptions.DefaultProductName), Engine.Raylib.WindowPlacement.FileName),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
@@ -152,11 +151,11 @@ public static class AppRunner
             ReportUnlocked(host, folderLock);
             using var signals = new QuitSignals(host);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
-            AudioSystem.For(host).UseDevice(audio);
+            host.Audio.UseDevice(audio);
             var capture = CreateCapture(options, renderer);
             if (capture is not null)
             {
-                host.AddSystem(FramePhase.LateUpdate, capture);
+                host.AddSystem(FrameSlot.LateExtra, capture);
             }
             window.Run(host, windowOptions);
             if (renderer.FailedScreenshot is { } failed)
@@ -236,15 +235,15 @@ public static class AppRunner
             LogLevel = options.LogLevel,
             ConsoleLogLevel = options.Quiet ? Engine.Logging.LogLevel.Error : Engine.Logging.LogLevel.Debug,
         });
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.AdsConsoleCommands));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.AdsConsoleCommands));
+        host.Console.AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
         // The preview scenes stage a screen for a picture; an advert over it would hide it.
         bool previewScene = options.Scene is not null && options.Scene != FirstScene;
         GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene);
-        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
-        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build());
+        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build(host));
+        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build(host));
         foreach (var preview in PreviewScenes.All)
         {
             preview.Register(host, options.Scene == preview.Name ? options.Stage : null, options.Language);

@@ -1,6 +1,6 @@
 // RaylibWindow: runs a GameHost in a native window. Maps the mouse to the single pointer,
 // Escape to the back key, the gamepads to the gamepad input, focus and minimize to the focus and pause notifications, F11 and
-// Alt+Enter to full screen, and the close button to quit; the hand cursor over what can be pressed.
+// Alt+Enter to full screen, and the close button to quit; it opens where and how it was left; the hand cursor over what can be pressed.
 using Engine.Input;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
@@ -19,6 +19,7 @@ public sealed class RaylibWindow
     private readonly List<int> _pressed = [];
     private int _nextPressedIndex;
     private RaylibGamepadFeed? _gamepads;
+    private WindowPlacementKeeper _placement = new(null);
     private int _appliedFrameRate = int.MinValue;
     private bool _showsHand;
     private bool _altWasDown;
@@ -44,7 +45,10 @@ public sealed class RaylibWindow
         // Always run: otherwise Raylib waits inside the frame while the window is minimised, and
         // the game never hears of it; the loop below pauses the game itself.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        var size = options.Size ?? (540, 960);
+        // A size given on the command line is for this run only: nothing is restored or kept.
+        _placement = new WindowPlacementKeeper(options.Size is null ? options.PlacementPath : null);
+        var remembered = _placement.Remembered;
+        var size = options.Size ?? (remembered is null ? (540, 960) : (remembered.Width, remembered.Height));
         Rl.InitWindow(size.Width, size.Height, Title);
         if (!Rl.IsWindowReady())
         {
@@ -52,13 +56,17 @@ public sealed class RaylibWindow
             throw new WindowUnavailableException($"the window system refused the window ({NativeLog.LastWindowError ?? "no reason given"})");
         }
         X11WindowLoss.Install();
-        if (options.Size is null)
+        if (remembered is not null)
+        {
+            _placement.Restore();
+        }
+        else if (options.Size is null)
         {
             FitToScreen();
         }
         Rl.SetExitKey(KeyboardKey.Null);
         Rl.SetWindowMinSize(270, 480);
-        if (options.Fullscreen)
+        if (options.Fullscreen || remembered is { Fullscreen: true })
         {
             Rl.ToggleBorderlessWindowed();
         }
@@ -102,18 +110,20 @@ public sealed class RaylibWindow
             }
             host.Step();
             UpdateCursor(host);
+            _placement.Track();
             if (lastFrame)
             {
                 host.Quit();
             }
         }
+        _placement.Save(host.Log);
     }
 
     public static void Close() => Rl.CloseWindow();
 
     private void UpdateCursor(GameHost host)
     {
-        bool hand = Engine.UI.UiSystem.For(host).Events.IsPointerOverInteractable;
+        bool hand = host.Ui.Events.IsPointerOverInteractable;
         if (hand != _showsHand)
         {
             _showsHand = hand;

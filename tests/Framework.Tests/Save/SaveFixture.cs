@@ -104,7 +104,7 @@ internal sealed partial class SaveFixture : IDisposable
     {
         Headless = new HeadlessHost(DataDirectory);
         SaveManager.ClearRegistry();
-        Manager = new SceneObject("SaveManager").AddComponent<SaveManager>();
+        Manager = new SceneObject(Host, "SaveManager").AddComponent<SaveManager>();
         Manager.FileSystem = FileSystem = new StepFileSystem();
         Player = new RecordOwner<PlayerRecord>("UserData");
         Collection = new RecordOwner<CollectionRecord>("CollectionData");

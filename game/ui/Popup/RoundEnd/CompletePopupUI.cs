@@ -92,7 +92,7 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
     {
         ClaimBTN.OnClick.RemoveListener(OnClaimClicked);
         ClaimAdsBTN.OnClick.RemoveListener(OnClaimAdsClicked);
-        Tween.KillTweensOf(RectTransformFluent.RectOf(ClaimAdsBTN));
+        RectTransformFluent.RectOf(ClaimAdsBTN).KillTweens();
     }
 
     public void SetData(OrderedDictionary<int, int> rewards)
@@ -124,13 +124,13 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
 
         var ads = RectTransformFluent.RectOf(ClaimAdsBTN);
         ClaimAdsBTN.SceneObject.SetActive(true);
-        Tween.KillTweensOf(ads);
+        ads.KillTweens();
         ads.LocalScale = Vector3.One;
         ads.TweenScale(ADS_PULSE_SCALE, ADS_PULSE_SECONDS).SetLoops(-1, LoopType.Yoyo);
 
         var claim = RectTransformFluent.RectOf(ClaimBTN);
         ClaimBTN.SceneObject.SetActive(true);
-        Tween.KillTweensOf(claim);
+        claim.KillTweens();
         claim.LocalScale = Vector3.Zero;
         claim.TweenScale(1f, CLAIM_SHOW_SECONDS).SetDelay(CLAIM_SHOW_DELAY).SetEase(Ease.OutBack);
     }

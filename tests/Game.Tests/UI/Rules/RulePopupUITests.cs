@@ -4,7 +4,6 @@
 using DivavAro.Core;
 using DivavAro.UI;
 using Game.Tests.UI.Shops;
-using Engine.Audio;
 
 namespace Game.Tests.UI.Rules;
 
@@ -106,5 +105,5 @@ public sealed class RulePopupUITests
     }
 
     private static int PlayingClips(ShopsFixture fixture, string clip) =>
-        AudioSystem.For(fixture.Host).Sources.Count(source => source.IsPlaying && (source.Clip?.Name.Contains(clip, StringComparison.Ordinal) ?? false));
+        fixture.Host.Audio.Sources.Count(source => source.IsPlaying && (source.Clip?.Name.Contains(clip, StringComparison.Ordinal) ?? false));
 }
