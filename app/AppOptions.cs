@@ -17,4 +17,6 @@ public sealed record AppOptions
     public string? Stage { get; init; }
     public string? Language { get; init; }
     public string? TourDirectory { get; init; }
+    public Engine.Logging.LogLevel LogLevel { get; init; } = Engine.Logging.LogLevel.Info;
+    public bool Quiet { get; init; }
 }

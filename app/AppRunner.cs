@@ -4,11 +4,10 @@ using DivavAro.App.Gallery;
 using DivavAro.Core;
 using DivavAro.UI;
 using Engine;
-using Engine.Audio;
-using Engine.DevConsole;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace DivavAro.App;
@@ -23,32 +22,69 @@ public static class AppRunner
         ArgumentNullException.ThrowIfNull(options);
         Halvex.SaveManager.PlainFiles = options.PlainSave;
         Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
+        bool madeDataDirectory = false;
         try
         {
-            CheckDataDirectory(options.DataDirectory);
+            CheckOutputPaths(options);
+            madeDataDirectory = CheckDataDirectory(options.DataDirectory);
             if (options.TourDirectory is not null)
             {
                 return Tour.ScreenshotTour.Run(options);
             }
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            string folder = Path.GetFullPath(options.DataDirectory ?? DataFolder.DefaultPathFor(GameHostOptions.DefaultProductName));
+            using var folderLock = LockDataFolder(folder);
+            if (folderLock is null)
+            {
+                return FolderInUse.Report(options, folder);
+            }
+            return options.Headless ? RunHeadless(options, folderLock) : RunWindow(options, folderLock);
         }
         catch (Exception exception) when (exception is StartupException or DivavAro.Config.ContentException)
         {
             Console.Error.WriteLine(exception.Message);
+            // A start that never began leaves no empty data folder behind.
+            if (madeDataDirectory)
+            {
+                RemoveIfEmpty(options.DataDirectory!);
+            }
             return 1;
         }
     }
 
+    // The folders the run writes its pictures to, checked before anything starts.
+    private static void CheckOutputPaths(AppOptions options)
+    {
+        if (options.TourDirectory is { } tour && File.Exists(tour))
+        {
+            throw new StartupException($"--tour '{tour}' must name a folder for the pictures; it is a file.");
+        }
+        if (options.ScreenshotPath is { } screenshot)
+        {
+            string folder = Path.GetDirectoryName(Path.GetFullPath(screenshot))!;
+            if (Directory.Exists(Path.GetFullPath(screenshot)))
+            {
+                throw new StartupException($"--screenshot '{screenshot}' must name a PNG file; it is a folder.");
+            }
+            if (!Directory.Exists(folder))
+            {
+                throw new StartupException($"--screenshot '{screenshot}' cannot be written: the folder {folder} does not exist.");
+            }
+        }
+    }
+
     // Before the window opens, so a folder that cannot be had is one line, not a failed start.
-    private static void CheckDataDirectory(string? path)
+    // True when the folder was made here.
+    private static bool CheckDataDirectory(string? path)
     {
         if (path is null)
         {
-            return;
+            return false;
         }
         try
         {
+            bool existed = Directory.Exists(path);
             Directory.CreateDirectory(path);
+            return !existed;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
@@ -57,7 +93,45 @@ public static class AppRunner
         }
     }
 
-    private static int RunWindow(AppOptions options)
+    private static void RemoveIfEmpty(string path)
+    {
+        try
+        {
+            if (Directory.Exists(path) && !Directory.EnumerateFileSystemEntries(path).Any())
+            {
+                Directory.Delete(path);
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // Left as it is: the start's own message is what matters.
+        }
+    }
+
+    // Two copies of the game on one folder would overwrite each other's saves: the second one
+    // started does not run. Null when another running copy holds the folder.
+    private static DataFolderLock? LockDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The host reports a folder it cannot have; an unlocked run changes nothing there.
+        }
+        return DataFolderLock.TryAcquire(folder);
+    }
+
+    private static void ReportUnlocked(GameHost host, DataFolderLock folderLock)
+    {
+        if (!folderLock.IsHeld)
+        {
+            host.Log.Warning($"The data folder takes no lock file ({folderLock.Path}): another copy of the game started on it would not be stopped.");
+        }
+    }
+
+    private static int RunWindow(AppOptions options, DataFolderLock folderLock)
     {
         var renderer = new RaylibRenderer();
         var window = new RaylibWindow(renderer);
@@ -65,23 +139,30 @@ public static class AppRunner
         {
             Size = options.WindowSize,
             Fullscreen = options.Fullscreen,
+            IconPath = Path.Combine(AppContext.BaseDirectory, "Content", "Sprites", "UI", "bag.png"),
+            PlacementPath = Path.Combine(options.DataDirectory ?? Engine.Storage.DataFolder.DefaultPathFor(GameHostOptions.DefaultProductName), Engine.Raylib.WindowPlacement.FileName),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
-        if (!TryOpen(window, windowOptions))
-            return 1;
+        Open(window, windowOptions);
         try
         {
             using var host = CreateHost(options, new RealClock(), renderer);
+            using var nativeLog = NativeLog.AttachTo(host.Log);
+            ReportUnlocked(host, folderLock);
             using var signals = new QuitSignals(host);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
-            AudioSystem.For(host).UseDevice(audio);
+            host.Audio.UseDevice(audio);
             var capture = CreateCapture(options, renderer);
             if (capture is not null)
             {
-                host.AddSystem(FramePhase.LateUpdate, capture);
+                host.AddSystem(FrameSlot.LateExtra, capture);
             }
             window.Run(host, windowOptions);
+            if (renderer.FailedScreenshot is { } failed)
+            {
+                throw new StartupException($"--screenshot '{failed}' could not be written.");
+            }
             return capture?.ExitCode ?? 0;
         }
         finally
@@ -101,26 +182,29 @@ public static class AppRunner
         return new Tour.StageCapture(stage, options.Language, Path.GetFullPath(options.ScreenshotPath), renderer.RequestScreenshot);
     }
 
-    private static bool TryOpen(RaylibWindow window, WindowOptions windowOptions)
+    private static void Open(RaylibWindow window, WindowOptions windowOptions)
     {
         try
         {
             window.Open(windowOptions);
-            return true;
         }
-        catch (DllNotFoundException)
+        catch (DllNotFoundException exception)
         {
             // A release build for a platform whose window library is not packaged (linux-arm64)
             // ends here: one line that says what is missing instead of a stack trace.
-            Console.Error.WriteLine("DivavAro cannot open its window: the raylib 5.5 library for this platform is missing; put it beside the executable or on the library path.");
-            return false;
+            throw new StartupException("DivavAro cannot open its window: the raylib 5.5 library for this platform is missing; put it beside the executable or on the library path.", exception);
+        }
+        catch (WindowUnavailableException exception)
+        {
+            throw new StartupException($"DivavAro cannot open its window: {exception.Message}. Start it on a desktop or under a virtual display (xvfb-run), or play without a window: --headless --frames N.", exception);
         }
     }
 
-    private static int RunHeadless(AppOptions options)
+    private static int RunHeadless(AppOptions options, DataFolderLock folderLock)
     {
         var clock = new ManualClock();
         using var host = CreateHost(options, clock, new Engine.Rendering.NullRenderer());
+        ReportUnlocked(host, folderLock);
         using var signals = new QuitSignals(host);
         for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++)
         {
@@ -149,16 +233,18 @@ public static class AppRunner
             Seed = options.Seed,
             Clock = clock,
             Renderer = renderer,
+            LogLevel = options.LogLevel,
+            ConsoleLogLevel = options.Quiet ? Engine.Logging.LogLevel.Error : Engine.Logging.LogLevel.Debug,
         });
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.Utils.AdsConsoleCommands));
-        DeveloperConsole.For(host).AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
+        host.Console.AddCommandsOf(typeof(DivavAro.Utils.AdsConsoleCommands));
+        host.Console.AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
         // The preview scenes stage a screen for a picture; an advert over it would hide it.
         bool previewScene = options.Scene is not null && options.Scene != FirstScene;
         GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene);
-        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build());
-        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build());
+        host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build(host));
+        host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build(host));
         foreach (var preview in PreviewScenes.All)
         {
             preview.Register(host, options.Scene == preview.Name ? options.Stage : null, options.Language);

@@ -1,15 +1,22 @@
-// CommandLine: the program's options. Unknown options and bad values print the usage and fail.
-// Rules between options read only values that parsed: a value that did not is already reported
-// by the parser, with the option's name, and must not turn into an exception here.
+// CommandLine: the program's options. Unknown options and bad values print what is wrong, one
+// line each, and a pointer to --help, and fail with 1. Rules between options read only values
+// that parsed: a value that did not is already reported by the parser, with the option's name,
+// and must not turn into an exception here.
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using DivavAro.UI;
+using Engine.Localization;
+using Engine.Logging;
+using Engine.Resources;
 
 namespace DivavAro.App;
 
 public static class CommandLine
 {
+    /// <summary>The largest window side asked for: beyond it the window system refuses the window.</summary>
+    public const int MaxWindowSide = 16384;
+
     /// <summary>Parses <paramref name="args"/> and runs <paramref name="run"/> with the result; returns the exit code.</summary>
     public static int Invoke(string[] args, Func<AppOptions, int> run)
     {
@@ -40,12 +47,25 @@ public static class CommandLine
         var scene = new Option<string?>("--scene") { Description = SceneDescription(), HelpName = "NAME" };
         var stage = new Option<string?>("--stage") { Description = StageDescription(), HelpName = "STAGE" };
         var language = new Option<string?>("--language") { Description = "Language of a preview scene, by name or code (en-US, vi).", HelpName = "NAME" };
-        var fromNotification = new Option<int?>("--from-notification") { Description = "Start as if the player tapped the local notification with this id.", HelpName = "ID" };
+        var fromNotification = new Option<int?>("--from-notification")
+        {
+            Description = "Start as if the player tapped the local notification with this id.",
+            HelpName = "ID",
+            CustomParser = result => (int?)ParseWholeNumber(result, 1, int.MaxValue),
+        };
+        var logLevel = new Option<LogLevel>("--log-level")
+        {
+            Description = "The least serious log lines written: debug, info, warning or error.",
+            HelpName = "LEVEL",
+            DefaultValueFactory = static _ => LogLevel.Info,
+            CustomParser = ParseLogLevel,
+        };
+        var quiet = new Option<bool>("--quiet") { Description = "Show only errors on the terminal; the log file keeps every line of the log level." };
         var tour = new Option<string?>("--tour") { Description = "Run every preview stage in both languages in the window; write one PNG per stage and contact-sheet.png to DIR.", HelpName = "DIR" };
 
         var root = new RootCommand("DivavAro: open blind bags, collect them all.")
         {
-            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene, stage, language, tour, fromNotification, noAds,
+            dataDir, seed, headless, frames, screenshot, window, fullscreen, plainSave, scene, stage, language, tour, fromNotification, noAds, logLevel, quiet,
         };
         root.Validators.Add(result => WhenParsed(result, result =>
         {
@@ -58,14 +78,11 @@ public static class CommandLine
                 result.AddError("--screenshot needs the window: it cannot be combined with --headless.");
             }
             ValidateStage(result, result.GetValue(scene), result.GetValue(stage));
+            ValidateLanguage(result, result.GetValue(language));
             if (result.GetValue(tour) is not null
                 && (result.GetValue(headless) || result.GetValue(scene) is not null || result.GetValue(screenshot) is not null || result.GetValue(frames) is not null))
             {
                 result.AddError("--tour runs the window through its own stages: it cannot be combined with --headless, --scene, --screenshot or --frames.");
-            }
-            if (result.GetValue(fromNotification) is <= 0)
-            {
-                result.AddError("--from-notification must be a notification id, a positive number.");
             }
         }));
         root.SetAction(result => run(new AppOptions
@@ -84,8 +101,20 @@ public static class CommandLine
             TourDirectory = result.GetValue(tour),
             FromNotification = result.GetValue(fromNotification),
             NoAds = result.GetValue(noAds),
+            LogLevel = result.GetValue(logLevel),
+            Quiet = result.GetValue(quiet),
         }));
-        return root.Parse(args).Invoke();
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count == 0)
+        {
+            return parsed.Invoke();
+        }
+        foreach (var error in parsed.Errors)
+        {
+            Console.Error.WriteLine(error.Message);
+        }
+        Console.Error.WriteLine("Run with --help to see the options.");
+        return 1;
     }
 
     /// <summary>Checks the rules between options. Reading a value that did not parse throws; the parser
@@ -133,6 +162,39 @@ public static class CommandLine
         }
     }
 
+    private static void ValidateLanguage(CommandResult result, string? name)
+    {
+        if (name is null)
+        {
+            return;
+        }
+        var languages = KnownLanguages();
+        if (!languages.Any(language => string.Equals(language.Name, name, StringComparison.OrdinalIgnoreCase)
+            || string.Equals(language.Code, name, StringComparison.OrdinalIgnoreCase)))
+        {
+            result.AddError($"--language '{name}' is not a language of the game; its languages: {string.Join(", ", languages.Select(static l => $"{l.Code} ({l.Name})"))}.");
+        }
+    }
+
+    // The languages the packaged content lists, read as the game reads them.
+    private static IReadOnlyList<Language> KnownLanguages()
+    {
+        using var log = new Logger(null);
+        var content = new ContentLocator(Path.Combine(AppContext.BaseDirectory, "Content"));
+        return new LocalizationService(content, settings: null, log).Languages;
+    }
+
+    private static LogLevel ParseLogLevel(ArgumentResult result)
+    {
+        string text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (Enum.TryParse(text, ignoreCase: true, out LogLevel level) && Enum.IsDefined(level) && !text.Any(char.IsDigit))
+        {
+            return level;
+        }
+        result.AddError($"--log-level expects debug, info, warning or error; got '{text}'.");
+        return LogLevel.Info;
+    }
+
     private static string SceneDescription() =>
         $"Open another first scene: gallery (the widget gallery), bag (the bag alone, tearing in a loop), or a preview that boots the game and stages a screen: {string.Join(", ", PreviewScenes.All.Select(static s => s.Name))}.";
 
@@ -148,11 +210,11 @@ public static class CommandLine
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height)
-            && width >= 100 && height >= 100)
+            && width is >= 100 and <= MaxWindowSide && height is >= 100 and <= MaxWindowSide)
         {
             return (width, height);
         }
-        result.AddError($"--window expects WIDTHxHEIGHT of at least 100x100, such as 540x960; got '{text}'.");
+        result.AddError($"--window expects WIDTHxHEIGHT from 100x100 to {MaxWindowSide}x{MaxWindowSide}, such as 540x960; got '{text}'.");
         return null;
     }
 }

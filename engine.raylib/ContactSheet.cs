@@ -27,7 +27,7 @@ public static class ContactSheet
         bool openedWindow = !Rl.IsWindowReady();
         if (openedWindow)
         {
-            Rl.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+            NativeLog.Install();
             Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
             Rl.InitWindow(1, 1, nameof(ContactSheet));
         }

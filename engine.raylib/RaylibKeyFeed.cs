@@ -16,6 +16,8 @@ public static class RaylibKeyFeed
         (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.F1, Key.F1),
         (KeyboardKey.F11, Key.F11), (KeyboardKey.Grave, Key.Backquote),
         (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
+        (KeyboardKey.Space, Key.Space), (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
+        (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.KpEnter, Key.Enter),
     ];
 
     /// <summary>Feeds this frame's keys: <paramref name="nextPressed"/> gives the queued presses, one

@@ -23,6 +23,9 @@ public sealed class RaylibRenderer : IRenderer
     /// <summary>Writes the next finished frame to <paramref name="path"/> as a PNG.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
+    /// <summary>The path of the last screenshot that could not be written, or null.</summary>
+    public string? FailedScreenshot { get; private set; }
+
     public void BeginFrame(Engine.Rendering.Color clear)
     {
         Viewport.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -51,6 +54,9 @@ public sealed class RaylibRenderer : IRenderer
         float scaledSize = size * Viewport.Scale;
         Rl.DrawTextEx(Rl.GetFontDefault(), text, Viewport.CanvasToWindow(position), scaledSize, scaledSize / 10f, ToRaylib(color));
     }
+
+    public float MeasureText(string text, float size) =>
+        Rl.MeasureTextEx(Rl.GetFontDefault(), text, size, size / 10f).X;
 
     public Texture LoadTexture(string filePath) => _textures.Load(filePath);
 
@@ -95,9 +101,10 @@ public sealed class RaylibRenderer : IRenderer
         Rl.EndScissorMode();
         if (_screenshotPath is not null)
         {
-            var image = Rl.LoadImageFromScreen();
-            Rl.ExportImage(image, _screenshotPath);
-            Rl.UnloadImage(image);
+            if (!Screenshot.Save(_screenshotPath))
+            {
+                FailedScreenshot = _screenshotPath;
+            }
             _screenshotPath = null;
         }
         Rl.EndDrawing();

@@ -1,7 +1,7 @@
 // BagTearBenchmark: frames of the gameplay screen while its bag is torn by a pointer dragged
 // along the tear line, one step per frame (every frame scrubs the tearing animation, ticks the
-// haptics and keeps the tearing sound going). Each iteration tears a fresh bag to 95 % of the
-// line, so it never opens. Target: 0 bytes allocated per frame.
+// haptics and keeps the tearing sound going), for a new and a returning player. Each iteration
+// tears a fresh bag to 95 % of the line, so it never opens. Target: 0 bytes allocated per frame.
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using DivavAro.Gameplay;
@@ -23,11 +23,15 @@ public class BagTearBenchmark
     private Vector2 _lineEnd;
     private int _frame;
 
+    [Params("new", "returning")]
+    public string Player { get; set; } = "";
+
     [GlobalSetup]
     public void Setup()
     {
-        _world = new BenchWorld();
+        _world = BenchWorld.For(Player);
         _world.StartRound(bags: 5, tutorialDone: true);
+        _world.Settle();
         _bag = GameController.I!.BagController.DurirIzi!;
         Span<Vector2> corners = stackalloc Vector2[4];
         _bag.Slider.GetComponent<RectTransform>()!.GetCanvasCorners(corners);

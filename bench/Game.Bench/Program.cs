@@ -1,4 +1,4 @@
 // Benchmark entry point: pick benchmarks with --filter, e.g. --filter '*BagTear*'.
 using BenchmarkDotNet.Running;
 
-BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+BenchmarkSwitcher.FromAssembly(typeof(Game.Bench.ScreenFrameBenchmark).Assembly).Run(args);

@@ -1,6 +1,7 @@
 // DevConsoleOverlay: the console on screen. F1 or the backquote key opens and closes it; while
 // open, typed characters edit the input line, Backspace deletes, Enter runs the line, Up and
-// Down walk the history. It draws a dim panel with the recent log lines over the top of the canvas.
+// Down walk the history. It draws a dim panel with the recent log lines over the top of the canvas,
+// a line too long for the panel wrapped onto the rows below it.
 using System.Numerics;
 using System.Text;
 using Engine.Hosting;
@@ -48,7 +49,12 @@ public sealed class DevConsoleOverlay : IFrameSystem
         _input.Clear();
     }
 
-    void IFrameSystem.RunFrame(GameHost host) => HandleInput(host.Input);
+    void IFrameSystem.RunFrame(GameHost host)
+    {
+        HandleInput(host.Input);
+        // While open the console owns the keys: Enter, Up and Down are not the UI's.
+        host.Input.KeysCaptured = IsOpen;
+    }
 
     internal void HandleInput(InputState input)
     {
@@ -121,11 +127,10 @@ public sealed class DevConsoleOverlay : IFrameSystem
         float width = CanvasViewport.ReferenceWidth;
         float height = (VisibleLines + 1) * LineHeight + (Margin * 3);
         renderer.FillRectangle(new Rect(0, 0, width, height), Panel, Panel);
-        var lines = _log.Recent.TakeLast(VisibleLines).ToArray();
         float y = Margin;
-        foreach (var line in lines)
+        foreach (var (text, level) in VisibleRows(renderer, width - (2 * Margin)))
         {
-            renderer.DrawText(line.Message, new Vector2(Margin, y), TextSize, ColorOf(line.Level));
+            renderer.DrawText(text, new Vector2(Margin, y), TextSize, ColorOf(level));
             y += LineHeight;
         }
         float inputTop = height - LineHeight - Margin;
@@ -133,10 +138,34 @@ public sealed class DevConsoleOverlay : IFrameSystem
         renderer.DrawText("> " + _input + "_", new Vector2(Margin, inputTop), TextSize, Color.White);
     }
 
+    /// <summary>The last <see cref="VisibleLines"/> rows of the recent log lines, each line wrapped
+    /// to <paramref name="width"/> instead of running past the panel's edge.</summary>
+    internal List<(string Text, LogLevel Level)> VisibleRows(IRenderer renderer, float width)
+    {
+        var visible = new List<(string, LogLevel)>();
+        var rows = new List<string>();
+        foreach (var line in _log.Recent.Reverse())
+        {
+            rows.Clear();
+            ConsoleWrap.Rows(line.Message, width, text => renderer.MeasureText(text, TextSize), rows);
+            for (int i = rows.Count - 1; i >= 0 && visible.Count < VisibleLines; i--)
+            {
+                visible.Add((rows[i], line.Level));
+            }
+            if (visible.Count == VisibleLines)
+            {
+                break;
+            }
+        }
+        visible.Reverse();
+        return visible;
+    }
+
     private static Color ColorOf(LogLevel level) => level switch
     {
         LogLevel.Error => new Color(1f, 0.45f, 0.45f),
         LogLevel.Warning => new Color(1f, 0.85f, 0.4f),
+        LogLevel.Debug => new Color(0.6f, 0.6f, 0.68f),
         _ => new Color(0.85f, 0.85f, 0.9f),
     };
 

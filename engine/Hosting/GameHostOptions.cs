@@ -1,4 +1,5 @@
 // GameHostOptions: what a host is made of: where its data and content live, its clock, its renderer.
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.Timing;
 
@@ -28,6 +29,12 @@ public sealed class GameHostOptions
 
     /// <summary>Writes log lines to the console as well as the log file.</summary>
     public bool LogToConsole { get; init; } = true;
+
+    /// <summary>The least serious log line that is written (to the file, the console and the listeners).</summary>
+    public LogLevel LogLevel { get; init; } = LogLevel.Info;
+
+    /// <summary>The least serious log line shown on the console; a quiet terminal asks for errors only.</summary>
+    public LogLevel ConsoleLogLevel { get; init; } = LogLevel.Debug;
 
     /// <summary>Lets exceptions from hooks and tasks escape instead of being logged (tests want to see them).</summary>
     public bool RethrowComponentExceptions { get; init; }

@@ -1,6 +1,7 @@
 // HeadlessHost: the engine with no window: a manual clock, a null renderer and pointer input
 // fed by the caller, and a calendar that starts where the caller says. Tests and tools run the
 // game on it.
+using System.Diagnostics;
 using System.Numerics;
 using Engine.Rendering;
 using Engine.Timing;
@@ -30,6 +31,8 @@ public sealed class HeadlessHost : IDisposable
             Clock = _clock,
             Renderer = new NullRenderer(),
             LogToConsole = false,
+            // Tests and tools read the flows' steps back from the log.
+            LogLevel = Engine.Logging.LogLevel.Debug,
             RethrowComponentExceptions = rethrowExceptions,
         });
     }
@@ -47,8 +50,20 @@ public sealed class HeadlessHost : IDisposable
     public void Step(double seconds)
     {
         _clock.Advance(seconds);
+        long start = Stopwatch.GetTimestamp();
         Host.Step();
+        var elapsed = Stopwatch.GetElapsedTime(start);
+        if (elapsed > LongestStep)
+        {
+            LongestStep = elapsed;
+        }
     }
+
+    /// <summary>The longest wall-clock time one frame took since the host started or
+    /// <see cref="ResetLongestStep"/>: the game's own code, since the headless renderer draws nothing.</summary>
+    public TimeSpan LongestStep { get; private set; }
+
+    public void ResetLongestStep() => LongestStep = TimeSpan.Zero;
 
     public void StepFrames(int frames)
     {

@@ -16,4 +16,9 @@ public enum Key
     Backquote,
     LeftAlt,
     RightAlt,
+    Space,
+    LeftShift,
+    RightShift,
+    PageUp,
+    PageDown,
 }

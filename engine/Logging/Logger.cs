@@ -1,7 +1,8 @@
-// Logger: info, warning and error lines to the console, a log file and listeners (the developer
-// console), with the most recent lines kept in memory. The file is best effort: a log that cannot
-// be opened or written (a full or read-only disk) gives one warning on the console, and from then
-// on the lines go to the console only. Logging never throws.
+// Logger: debug, info, warning and error lines to the console, a log file and listeners (the
+// developer console), with the most recent lines kept in memory. A line below the minimum level
+// is dropped everywhere; the console can ask for more serious lines only (a quiet terminal). The
+// file is best effort: a log that cannot be opened or written (a full or read-only disk) gives one
+// warning on the console, and from then on the lines go to the console only. Logging never throws.
 namespace Engine.Logging;
 
 public sealed class Logger : IDisposable
@@ -17,10 +18,20 @@ public sealed class Logger : IDisposable
     private readonly object _gate = new();
     private StreamWriter? _file;
 
-    public Logger(TextWriter? console)
+    /// <summary>A log that keeps lines of <paramref name="minimum"/> and above, and shows those of
+    /// <paramref name="consoleMinimum"/> and above (never fewer than it keeps) on <paramref name="console"/>.</summary>
+    public Logger(TextWriter? console, LogLevel minimum = LogLevel.Info, LogLevel consoleMinimum = LogLevel.Debug)
     {
         _console = console;
+        MinimumLevel = minimum;
+        ConsoleMinimumLevel = consoleMinimum > minimum ? consoleMinimum : minimum;
     }
+
+    /// <summary>The least serious level that is written at all.</summary>
+    public LogLevel MinimumLevel { get; }
+
+    /// <summary>The least serious level that is shown on the console.</summary>
+    public LogLevel ConsoleMinimumLevel { get; }
 
     public event Action<LogEntry>? Written;
 
@@ -75,6 +86,12 @@ public sealed class Logger : IDisposable
         }
     }
 
+    /// <summary>True when a line of <paramref name="level"/> would be written, so that a costly one
+    /// can be left unbuilt.</summary>
+    public bool IsEnabled(LogLevel level) => level >= MinimumLevel;
+
+    public void Debug(string message) => Write(LogLevel.Debug, message);
+
     public void Info(string message) => Write(LogLevel.Info, message);
 
     public void Warning(string message) => Write(LogLevel.Warning, message);
@@ -86,6 +103,10 @@ public sealed class Logger : IDisposable
 
     public void Write(LogLevel level, string message)
     {
+        if (!IsEnabled(level))
+        {
+            return;
+        }
         var entry = new LogEntry(DateTime.Now, level, message);
         lock (_gate)
         {
@@ -95,7 +116,10 @@ public sealed class Logger : IDisposable
                 _recent.Dequeue();
             }
             string line = entry.ToString();
-            WriteConsole(line);
+            if (level >= ConsoleMinimumLevel)
+            {
+                WriteConsole(line);
+            }
             WriteFile(line);
         }
         Written?.Invoke(entry);

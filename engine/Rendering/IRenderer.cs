@@ -19,6 +19,10 @@ public interface IRenderer
     /// <summary>A line of text in the backend's plain font with its top-left corner at <paramref name="position"/>.</summary>
     void DrawText(string text, Vector2 position, float size, Color color);
 
+    /// <summary>The width of <paramref name="text"/> drawn by <see cref="DrawText(string, Vector2, float, Color)"/>,
+    /// in canvas pixels. A backend without a font of its own measures a monospaced face 0.6 em wide.</summary>
+    float MeasureText(string text, float size) => (text ?? "").Length * size * 0.6f;
+
     /// <summary>Loads the picture file once; later calls with the same path return the same texture.</summary>
     Texture LoadTexture(string filePath);
 

@@ -2,6 +2,8 @@
 // Saved atomically; a file that cannot be read is kept aside, logged, and the store starts empty.
 // A value the store could not write back (a float beyond the float range, a null text) is dropped
 // at load with a warning; a failed write is logged, never thrown, so a quit always completes.
+// During play the file is written on a worker (SaveInBackground): flushing it to disk takes
+// milliseconds, which a frame cannot spare. Save writes at once, after the worker's writes.
 using System.Globalization;
 using System.Text.Json;
 using Engine.Logging;
@@ -10,13 +12,20 @@ namespace Engine.Storage;
 
 public sealed class SettingsStore
 {
+    /// <summary>The store's file, relative to the data folder.</summary>
+    public const string FileName = "settings.json";
+
     private const string IntsSection = "ints";
     private const string FloatsSection = "floats";
     private const string StringsSection = "strings";
 
     private readonly Dictionary<string, object> _values = [];
     private readonly Logger _log;
+    private readonly BackgroundWriter _writer = new();
     private bool _dirty;
+
+    // Set by the worker when a write failed: the next save writes the values again.
+    private volatile bool _backgroundWriteFailed;
 
     public SettingsStore(string path, Logger log)
     {
@@ -66,9 +75,11 @@ public sealed class SettingsStore
         _values.Clear();
     }
 
-    /// <summary>Writes the file if anything changed since the last save. Returns false when the write failed.</summary>
+    /// <summary>Writes the file if anything changed since the last save, at once, after any write
+    /// still on the worker. Returns false when the write failed.</summary>
     public bool Save()
     {
+        WaitForWrites();
         if (!_dirty)
         {
             return true;
@@ -84,6 +95,48 @@ public sealed class SettingsStore
             // The quit path saves too: whatever went wrong is reported, and the game still quits.
             _log.Error($"Settings could not be saved to {FilePath}: {exception.Message}");
             return false;
+        }
+    }
+
+    /// <summary>As <see cref="Save"/>, with the file written on a worker thread: the caller pays only
+    /// for serialising the values. A failed write is logged, and the next save writes them again.</summary>
+    public void SaveInBackground()
+    {
+        TakeBackgroundFailure();
+        if (!_dirty)
+        {
+            return;
+        }
+        EnqueueWrite(Serialize());
+        _dirty = false;
+    }
+
+    /// <summary>Blocks until every write handed to the worker has finished.</summary>
+    public void WaitForWrites()
+    {
+        _writer.WaitForWrites();
+        TakeBackgroundFailure();
+    }
+
+    private void EnqueueWrite(byte[] content) => _writer.Enqueue(() =>
+    {
+        AtomicFile.WriteAllBytes(FilePath, content);
+        return null;
+    }, problem =>
+    {
+        if (problem is not null)
+        {
+            _log.Error($"Settings could not be saved to {FilePath}: {problem}");
+            _backgroundWriteFailed = true;
+        }
+    });
+
+    private void TakeBackgroundFailure()
+    {
+        if (_backgroundWriteFailed)
+        {
+            _backgroundWriteFailed = false;
+            _dirty = true;
         }
     }
 

@@ -31,6 +31,30 @@ public static class ShapeSprites
     public static Sprite Circle(string name, int diameter, Color color, float outlineWidth = 0f, Color? outline = null) =>
         RoundedRect(name, diameter, diameter, diameter / 2f, color, color, outlineWidth, outline);
 
+    /// <summary>A square rounded frame of <paramref name="size"/> pixels with a clear centre: a
+    /// <paramref name="stroke"/>-wide line of <paramref name="line"/> edged inside by a thin line of
+    /// <paramref name="edge"/>, and outside a glow of <paramref name="glowColor"/> fading out over
+    /// <paramref name="glow"/> pixels. Sliced, it rings any rectangle.</summary>
+    public static Sprite GlowRing(string name, int size, float radius, float stroke, float glow, Color line, Color edge, Color glowColor)
+    {
+        byte[] pixels = new byte[size * size * 4];
+        float half = size / 2f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                // Signed distance from the frame's outer edge: negative towards the centre.
+                float d = RoundedDistance(x + 0.5f - half, y + 0.5f - half, half - glow, half - glow, radius);
+                var (paint, coverage) = d > 0
+                    ? (glowColor, 0.85f * MathF.Pow(1f - Math.Clamp(d / glow, 0f, 1f), 1.5f))
+                    : -d <= stroke ? (line, Math.Clamp(0.5f - d, 0.6f, 1f))
+                    : (edge, Math.Clamp(stroke + 3.5f + d, 0f, 1f));
+                Write(pixels, ((y * size) + x) * 4, paint, coverage);
+            }
+        }
+        return Sprite.FromPixels(name, size, size, pixels, new SpriteBorder(MathF.Ceiling(radius + glow + 1)));
+    }
+
     /// <summary>Signed distance to a rounded box centred at the origin: negative inside.</summary>
     private static float RoundedDistance(float px, float py, float halfWidth, float halfHeight, float radius)
     {

@@ -3,6 +3,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
+using Engine.UI.Focus;
 
 namespace Engine.UI;
 
@@ -11,6 +12,7 @@ internal sealed class UiPainter(UiSystem system)
     private static readonly Rect CanvasRect = new(0, 0, UiSpace.CanvasSize.X, UiSpace.CanvasSize.Y);
 
     private readonly UiDrawContext _context = new(system);
+    private readonly FocusRing _ring = new();
 
     public void Paint(SceneObject root) => PaintNode(root, Matrix3x2.Identity, CanvasRect, 1f);
 
@@ -59,6 +61,11 @@ internal sealed class UiPainter(UiSystem system)
         if (mask is not null)
         {
             system.Host.Renderer.EndClip();
+        }
+        if (system.Focus is { KeyMode: true } focus && ReferenceEquals(focus.Current?.SceneObject, node))
+        {
+            _context.Set(matrix, rect, alpha);
+            _ring.Draw(_context, focus.RingBreathes);
         }
     }
 

@@ -10,6 +10,7 @@ using System.Collections;
 using System.Text;
 using System.Text.Json;
 using Engine.Json;
+using Engine.Storage;
 using Engine.Tasks;
 
 namespace Halvex;
@@ -25,13 +26,21 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     private bool _autoSave = true;
     private float _autoSaveInterval = 5f;
     private bool _needSaveInterupt = true;
-    private readonly SaveWriter _writer = new();
+    private readonly BackgroundWriter _writer = new();
     private SaveFiles? _files;
     private bool _loadNeededRepair;
 
     /// <summary>Raised after every completed save with the container text (not scrambled); for a save in
     /// the background, once it is handed to the worker.</summary>
     public static event Action<string>? OnSave;
+
+    /// <summary>Raised on the main thread when saves start failing to reach the disk (false) or reach
+    /// it again (true).</summary>
+    public event Action<bool>? CanWriteChanged;
+
+    /// <summary>False from a write that failed until one succeeds: the player's progress is then
+    /// kept only in memory.</summary>
+    public bool CanWrite { get; private set; } = true;
 
     /// <summary>Developer switch (the app's --plain-save): files are written and read unscrambled.</summary>
     public static bool PlainFiles { get; set; }
@@ -75,7 +84,9 @@ public sealed class SaveManager : SingletonMono<SaveManager>
                 return false;
             }
             string container = BuildContainer();
-            if (!SaveToFile(Encoding.UTF8.GetBytes(container), hasBackup))
+            bool written = SaveToFile(Encoding.UTF8.GetBytes(container), hasBackup);
+            SetCanWrite(written);
+            if (!written)
             {
                 return false;
             }
@@ -104,15 +115,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             string container = BuildContainer();
             byte[] data = Encoding.UTF8.GetBytes(container);
             SimpleEncrypt(ref data);
-            var dispatcher = Host.Dispatcher;
-            _ = Files;
-            _writer.Enqueue(() => WriteScrambled(data, hasBackup), problem =>
-            {
-                if (problem is not null)
-                {
-                    dispatcher.Post(() => AfterFailedBackgroundWrite(problem));
-                }
-            });
+            EnqueueWrite(data, hasBackup);
             MarkSaved(container);
             return true;
         }
@@ -121,6 +124,25 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             Host.Log.Exception(exception, "while saving");
             return false;
         }
+    }
+
+    // The closures live in a method of their own: built at the top of SaveInBackground, they would
+    // cost the periodic save an allocation every time it finds nothing changed.
+    private void EnqueueWrite(byte[] data, bool hasBackup)
+    {
+        var dispatcher = Host.Dispatcher;
+        _ = Files;
+        _writer.Enqueue(() => WriteScrambled(data, hasBackup), problem =>
+        {
+            if (problem is not null)
+            {
+                dispatcher.Post(() => AfterFailedBackgroundWrite(problem));
+            }
+            else if (!CanWrite)
+            {
+                dispatcher.Post(() => SetCanWrite(true));
+            }
+        });
     }
 
     private void MarkSaved(string container)
@@ -149,6 +171,10 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             if (ReadContainerFile(order[i]) is { } records)
             {
                 LogFallback(order[i]);
+                if (order[i] == Files.TemporaryPath)
+                {
+                    Files.PromoteTemporary();
+                }
                 _loadNeededRepair = Distribute(order[i], records, order.Skip(i + 1));
                 NotifyLoaded(notification);
                 return;
@@ -219,6 +245,16 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         foreach (var record in _saveDict.Values)
         {
             record.DataChanged = true;
+        }
+        SetCanWrite(false);
+    }
+
+    private void SetCanWrite(bool canWrite)
+    {
+        if (CanWrite != canWrite)
+        {
+            CanWrite = canWrite;
+            CanWriteChanged?.Invoke(canWrite);
         }
     }
 

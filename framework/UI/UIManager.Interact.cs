@@ -1,6 +1,5 @@
 // UIManager input: blocking all pointer input to the UI while holders ask for it, the pointer
 // check, and the device back key handed to the topmost open view.
-using Engine.Input;
 using Engine.UI;
 
 namespace Halvex;
@@ -8,8 +7,6 @@ namespace Halvex;
 public sealed partial class UIManager
 {
     public const float BackKeyInterval = 0.15f;
-
-    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
 
     private readonly List<object> _disableInteractRegisters = [];
     private float _nextCheckTime;
@@ -50,13 +47,13 @@ public sealed partial class UIManager
     /// <summary>True when the pointer is over any UI element.</summary>
     public bool IsPointerOverUIObject()
     {
-        var events = UiSystem.For(Host).Events;
+        var events = Host.Ui.Events;
         return events.IsPointerOverUi || events.RaycastAt(events.Pointer.Position) is not null;
     }
 
     protected override void Update()
     {
-        if (!CanInteract || !Host.HasFocus || !AnyKeyPressed())
+        if (!CanInteract || !Host.HasFocus || !Host.Input.AnyPressed)
         {
             return;
         }
@@ -67,7 +64,7 @@ public sealed partial class UIManager
         }
         _nextCheckTime = now + BackKeyInterval;
         var input = Host.Input;
-        if (GetCurrentView(EUILayer.AlwaysOnTop) is { } view && (input.IsHeld(Key.Escape) || input.BackPressed))
+        if (GetCurrentView(EUILayer.AlwaysOnTop) is { } view && (input.BackHeld || input.BackPressed))
         {
             view.HandleOnKeyBack();
         }
@@ -78,18 +75,5 @@ public sealed partial class UIManager
         var group = InputGroup;
         group.BlocksRaycasts = !blocked;
         group.Interactable = !blocked;
-    }
-
-    private bool AnyKeyPressed()
-    {
-        var input = Host.Input;
-        foreach (var key in AllKeys)
-        {
-            if (input.WasPressed(key))
-            {
-                return true;
-            }
-        }
-        return false;
     }
 }

@@ -61,7 +61,7 @@ public sealed class PlayerSwitches : Component
         }
         var data = manager.GetData();
         Host.Settings.SetString(manager.SaveKey, JsonUtility.ToJson(data, data.GetType()));
-        Host.Settings.Save();
+        Host.Settings.SaveInBackground();
         manager.DataChanged = false;
     }
 }

@@ -3,7 +3,6 @@
 // can act in (the home button ends the game), and then ends without settling.
 using System.Collections;
 using DivavAro.Core;
-using DivavAro.SaveData;
 using Engine.Tasks;
 using Halvex;
 
@@ -17,9 +16,8 @@ public sealed partial class GameController
     {
         _isOpenBag = true;
         UIManager.I!.DisableInteract(null);
-        int id = _itemController.UnlockNewReward();
+        int id = DrawBag();
         var item = ConfigManager.I!.ItemConfigDic[id];
-        _bagController.SetBagAvailable(_bagController.BagAvailable - 1);
         var bag = Bag;
         yield return bag.StartTask(bag.CRPlayAnimOpen(item.Sprite));
         yield return new WaitForSeconds(AFTER_POP_OUT_WAIT);
@@ -44,12 +42,7 @@ public sealed partial class GameController
     {
         _isOpenBag = true;
         UIManager.I!.DisableInteract(null);
-        UserData.I!.OpenAllTurnLeft -= 1;
-        var rewards = new OrderedDictionary<int, int>();
-        for (int i = _bagController.BagAvailable; i > 0; i--)
-        {
-            RewardMaps.Add(rewards, _itemController.UnlockNewReward(), 1);
-        }
+        var rewards = DrawAllBags();
         var bag = Bag;
         bag.ToggleDrag(false);
         yield return bag.StartTask(bag.CRPlayAnimOpenAll());

@@ -9,6 +9,9 @@ namespace DivavAro.Gameplay;
 
 public sealed partial class GameController : SingletonMono<GameController>
 {
+    /// <summary>The interstitial placement at the end of a game, before the completion popup.</summary>
+    public const string COMPLETE_PLACEMENT = "complete";
+
     private BagController _bagController = null!;
     private ItemController _itemController = null!;
     private bool _isOpenBag;
@@ -84,20 +87,49 @@ public sealed partial class GameController : SingletonMono<GameController>
     /// completion popup after the "complete" interstitial.</summary>
     public void Summary()
     {
-        _itemController.CalculateRewards();
-        int bonus = _itemController.BonusBagCount;
+        var settlement = Settle();
         Bag.StopSound();
-        if (bonus > 0)
+        if (settlement.BonusBags > 0)
         {
-            OpenRewardList(Define.UIName.END_ROUND_POPUP, _itemController.RoundRewards.MoveKeyToFirst(_itemController.CurWishId));
+            OpenRewardList(Define.UIName.END_ROUND_POPUP, settlement.Rewards);
             return;
         }
-        var total = _itemController.TotalRewards.MoveKeyToFirst(_itemController.CurWishId);
         AdsManager.instance!.ShowAdUnit(() =>
         {
-            OpenRewardList(Define.UIName.COMPLETE_POPUP, total);
+            OpenRewardList(Define.UIName.COMPLETE_POPUP, settlement.Rewards);
             EndGame();
-        }, "complete", null, false);
+        }, COMPLETE_PLACEMENT, null, false);
+    }
+
+    /// <summary>The settlement itself: the bonus bags the round earned and what its popup lists, the
+    /// wished item first: the round's items when bonus bags follow, else everything the game gave.</summary>
+    public RoundSettlement Settle()
+    {
+        _itemController.CalculateRewards();
+        int bonus = _itemController.BonusBagCount;
+        var rewards = bonus > 0 ? _itemController.RoundRewards : _itemController.TotalRewards;
+        return new RoundSettlement(bonus, rewards.MoveKeyToFirst(_itemController.CurWishId));
+    }
+
+    /// <summary>One bag's draw: the item it held, and one bag fewer.</summary>
+    public int DrawBag()
+    {
+        int id = _itemController.UnlockNewReward();
+        _bagController.SetBagAvailable(_bagController.BagAvailable - 1);
+        return id;
+    }
+
+    /// <summary>An open-all turn's draws: one turn spent and every bag left drawn, counted per item in
+    /// the order they first came. The bag count is left to the result popup.</summary>
+    public OrderedDictionary<int, int> DrawAllBags()
+    {
+        UserData.I!.OpenAllTurnLeft -= 1;
+        var rewards = new OrderedDictionary<int, int>();
+        for (int i = _bagController.BagAvailable; i > 0; i--)
+        {
+            RewardMaps.Add(rewards, _itemController.UnlockNewReward(), 1);
+        }
+        return rewards;
     }
 
     protected override void Awake()

@@ -143,13 +143,13 @@ public sealed partial class AdsManager
     {
         bannerRetryAttempt = 0;
         _bannerFilled = true;
-        Host.Log.Info("Banner Loaded:" + BannerAdUnitId);
+        Host.Log.Debug("Banner Loaded:" + BannerAdUnitId);
         LogAdEvent("banner_ad", "banner_loaded", "");
     }
 
     private void OnBannerLoadFailed(MaxErrorInfo error)
     {
-        Host.Log.Info("Banner failed to load with error code: " + error.Message);
+        Host.Log.Debug("Banner failed to load with error code: " + error.Message);
         if (!_bannerFilled)
         {
             BackOff(ref bannerRetryAttempt, CreateBanner);

@@ -6,17 +6,17 @@ public sealed partial class AdsManager
 {
     public void LoadInterstitial()
     {
-        Host.Log.Info("Load Full Ads");
+        Host.Log.Debug("Load Full Ads");
         if (!MaxSdk.IsInitialized())
         {
             BackOff(ref interstitialRetryAttempt, LoadInterstitial);
-            Host.Log.Info("ReLoad Full Ads - Max Not Ready");
+            Host.Log.Debug("ReLoad Full Ads - Max Not Ready");
             return;
         }
-        Host.Log.Info("Load Full Ads - Max Ready");
+        Host.Log.Debug("Load Full Ads - Max Ready");
         if (MaxSdk.IsInterstitialReady(InterstitialAdUnitId))
         {
-            Host.Log.Info("Load Full Ads - AdsIsReady - Not Load");
+            Host.Log.Debug("Load Full Ads - AdsIsReady - Not Load");
             return;
         }
         MaxSdk.LoadInterstitial(InterstitialAdUnitId);
@@ -52,7 +52,7 @@ public sealed partial class AdsManager
     // advert would show on any later return until another advert happened to close.
     private void OnInterstitialDisplayFailed(MaxErrorInfo error)
     {
-        Host.Log.Info("Interstitial failed to display with error code: " + error.Message);
+        Host.Log.Debug("Interstitial failed to display with error code: " + error.Message);
         CloseOutInterstitial();
         AppOpenAdManager.ResumeFromAds = false;
         CallLater(0.5f, LoadInterstitial);
@@ -91,8 +91,7 @@ public sealed partial class AdsManager
             return;
         }
         actionFullAds = null;
-        doneAdsInterval = false;
-        StartIntervalWait();
+        _gate.CloseAndWait();
         done();
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class AdsManager
         events.OnAdLoadFailedEvent += (_, _) => OnMainThread(OnRewardedLoadFailed);
         events.OnAdDisplayedEvent += (_, _) => OnMainThread(OnRewardedDisplayed);
         events.OnAdDisplayFailedEvent += (_, _, _) => OnMainThread(OnRewardedDisplayFailed);
-        events.OnAdClickedEvent += (_, _) => OnMainThread(() => Host.Log.Info("Rewarded ad clicked"));
+        events.OnAdClickedEvent += (_, _) => OnMainThread(() => Host.Log.Debug("Rewarded ad clicked"));
         events.OnAdHiddenEvent += (_, _) => OnMainThread(OnRewardedHidden);
         events.OnAdRevenuePaidEvent += (_, info) => OnMainThread(() => ReportImpression(info));
         events.OnAdReceivedRewardEvent += (_, _, _) => OnMainThread(OnRewardedReceivedReward);
@@ -79,8 +79,7 @@ public sealed partial class AdsManager
                 ReleaseInputAfterRewardedVideo();
             });
         }
-        doneAdsInterval = false;
-        StartIntervalWait();
+        _gate.CloseAndWait();
         LogAdEvent("reward_ad", "RewardedVideoAdRewardedEvent", "");
         LogAdEvent("reward_ad", "RewardedVideoAdRewardedEvent_" + rewardAdsPosition, "");
     }

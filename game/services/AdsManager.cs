@@ -25,8 +25,7 @@ public sealed partial class AdsManager : Component
     /// manager placed on its own keeps it on.</summary>
     public bool isDebug = true;
 
-    /// <summary>The interstitial time gate: open when enough time has passed since the last full-screen advert.</summary>
-    public bool doneAdsInterval = true;
+    private readonly InterstitialGate _gate;
 
     /// <summary>The banner visibility flipped by <see cref="ToggleBannerVisibility"/>.</summary>
     public bool isBannerShowing;
@@ -47,6 +46,15 @@ public sealed partial class AdsManager : Component
     // While an advert request is under way, the screens take no presses, so that no grant or
     // advance button acts twice for one advert.
     private bool _inputHeld;
+
+    public AdsManager() => _gate = new InterstitialGate((seconds, open) => CallLaterRealtime(seconds, open));
+
+    /// <summary>The interstitial time gate: open when enough time has passed since the last full-screen advert.</summary>
+    public bool doneAdsInterval
+    {
+        get => _gate.IsOpen;
+        set => _gate.IsOpen = value;
+    }
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
     public static AdsManager? instance => ServiceInstance<AdsManager>.Live(_instance);
@@ -82,14 +90,13 @@ public sealed partial class AdsManager : Component
             return;
         }
         forceAdsPosition = position;
-        if (!IsDone())
+        bool done = IsDone();
+        if (!_gate.Admits(done, ignore_ads_interval))
         {
-            actionDone();
-            return;
-        }
-        if (!ignore_ads_interval && !doneAdsInterval)
-        {
-            Host.Log.Info("miss time");
+            if (done)
+            {
+                Host.Log.Debug("miss time");
+            }
             actionDone();
             return;
         }
@@ -99,8 +106,8 @@ public sealed partial class AdsManager : Component
             return;
         }
         AppOpenAdManager.ResumeFromAds = true;
-        Host.Log.Info("ad ready, show ad");
-        doneAdsInterval = false;
+        Host.Log.Debug("ad ready, show ad");
+        _gate.Close();
         actionFullAds = actionDone;
         isAdsShowing = true;
         HoldInput();
@@ -141,22 +148,18 @@ public sealed partial class AdsManager : Component
         }
     }
 
-    /// <summary>Counts one more "done" step in the store and writes the store at once; interstitials
-    /// show only after the first.</summary>
+    /// <summary>Counts one more "done" step in the store and hands the store to its writer at once
+    /// (the flush happens off the frame); interstitials show only after the first.</summary>
     public void SetDone()
     {
         Host.Settings.SetInt(DoneAdsKey, Host.Settings.GetInt(DoneAdsKey) + 1);
-        Host.Settings.Save();
+        Host.Settings.SaveInBackground();
     }
 
     public bool IsDone() => Host.Settings.GetInt(DoneAdsKey) > 0;
 
     /// <summary>Closes the time gate and starts an interval wait.</summary>
-    public void SetAdsInterval()
-    {
-        doneAdsInterval = false;
-        StartIntervalWait();
-    }
+    public void SetAdsInterval() => _gate.CloseAndWait();
 
     /// <summary>When an advert was handed to the network, closes the gate and starts an interval wait.</summary>
     public void CheckResetAdsInterval()
@@ -165,10 +168,9 @@ public sealed partial class AdsManager : Component
         {
             return;
         }
-        Host.Log.Info("Reset AdsShowing");
+        Host.Log.Debug("Reset AdsShowing");
         isAdsShowing = false;
-        doneAdsInterval = false;
-        StartIntervalWait();
+        _gate.CloseAndWait();
     }
 
     /// <summary>Starts the SDK again when it never came up and the device is online, then asks for
@@ -239,14 +241,6 @@ public sealed partial class AdsManager : Component
             ReleaseInput();
             actionDone();
         });
-    }
-
-    // Waits the remotely set interval of real time, then opens the gate. Waits are never
-    // cancelled: the gate opens when any running wait ends.
-    private void StartIntervalWait()
-    {
-        int seconds = RemoteConfigControl.instance?.ads_interval_android ?? RemoteConfigControl.DefaultAdsInterval;
-        CallLaterRealtime(seconds, () => doneAdsInterval = true);
     }
 
     // A failure counter n becomes n + 1 and the retry waits 2^min(6, n + 1) seconds of game time.

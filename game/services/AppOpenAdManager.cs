@@ -62,7 +62,7 @@ public sealed class AppOpenAdManager : Component
         shown.OnAdFullScreenContentClosed += () => OnMainThread(OnClosed);
         shown.OnAdFullScreenContentFailed += _ => OnMainThread(OnFailedToShow);
         shown.OnAdFullScreenContentOpened += () => OnMainThread(OnOpened);
-        shown.OnAdImpressionRecorded += () => OnMainThread(() => Host.Log.Info("Recorded ad impression"));
+        shown.OnAdImpressionRecorded += () => OnMainThread(() => Host.Log.Debug("Recorded ad impression"));
         shown.OnAdPaid += value => OnMainThread(() => OnPaid(value));
         actionFullAds = actionDone;
         shown.Show();
@@ -134,7 +134,7 @@ public sealed class AppOpenAdManager : Component
 
     private void OnOpened()
     {
-        Host.Log.Info("Displayed app open ad");
+        Host.Log.Debug("Displayed app open ad");
         isShowingAd = true;
     }
 
@@ -156,7 +156,7 @@ public sealed class AppOpenAdManager : Component
     private void OnPaid(AdValue value)
     {
         RunActionFullAds();
-        Host.Log.Info($"Received paid event. (currency: {value.CurrencyCode}, value: {value.Value}");
+        Host.Log.Debug($"Received paid event. (currency: {value.CurrencyCode}, value: {value.Value}");
     }
 
     private static void RunActionFullAds()

@@ -5,6 +5,7 @@
 // no press for its first half second: a press then was meant for what was there before, and
 // goes through to it.
 using System.Numerics;
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -54,9 +55,9 @@ public sealed class AdViewBox : Component
     public event Action? Clicked;
 
     /// <summary>A hidden box of <paramref name="sizeDp"/> labelled "<paramref name="label"/>".</summary>
-    public static AdViewBox Create(string label, Vector2 sizeDp, double clickAwaySeconds)
+    public static AdViewBox Create(GameHost host, string label, Vector2 sizeDp, double clickAwaySeconds)
     {
-        var canvas = UiFactory.CreateCanvas("[TestAd " + label + "]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[TestAd " + label + "]", SORT_ORDER);
         canvas.Host.Scenes.KeepAcrossLoads(canvas.SceneObject);
         var view = canvas.AddComponent<AdViewBox>();
         view._label = label;
@@ -160,7 +161,7 @@ public sealed class AdViewBox : Component
         {
             return;
         }
-        AdvertiserPage.Open(Creative!, _clickAwaySeconds, null);
+        AdvertiserPage.Open(Host, Creative!, _clickAwaySeconds, null);
         Clicked?.Invoke();
     }
 

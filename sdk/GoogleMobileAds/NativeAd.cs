@@ -70,18 +70,21 @@ public sealed class NativeAd
     /// player is away until it closes.</summary>
     internal void Click()
     {
-        AdvertiserPage.Open(Creative, _network.Options.clickAwaySeconds, () => _network.Worker.Post(_loader.RaiseClosed));
+        AdvertiserPage.Open(_network.Host, Creative, _network.Options.clickAwaySeconds, () => _network.Worker.Post(_loader.RaiseClosed));
         _network.Worker.Post(_loader.RaiseClicked);
     }
 
+    // Called every frame a registered view is on screen: once the impression is counted it must
+    // cost nothing, so the paid event's closure is built in a method of its own, only the first time.
     internal void RecordImpression()
     {
         if (Interlocked.Exchange(ref _impressed, 1) == 0)
         {
-            var value = AdValue.FromUsd(Creative.Revenue);
-            _network.Worker.Post(() => OnPaidEvent?.Invoke(value));
+            PostPaidEvent(AdValue.FromUsd(Creative.Revenue));
         }
     }
+
+    private void PostPaidEvent(AdValue value) => _network.Worker.Post(() => OnPaidEvent?.Invoke(value));
 
     private bool Register(SceneObject view)
     {

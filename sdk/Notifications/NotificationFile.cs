@@ -1,6 +1,7 @@
 // NotificationFile: the stand-in's record of scheduled and shown notifications in the data folder,
-// so that they survive a restart. Written atomically; a damaged file is kept aside and the
-// notifications start empty, an unusable entry is left out, each with a warning.
+// so that they survive a restart. Written atomically, on a worker thread (a flush to disk takes
+// milliseconds a frame cannot spare; a whole month of reminders is scheduled at start); a damaged
+// file is kept aside and the notifications start empty, an unusable entry is left out, each with a warning.
 using System.Text.Json;
 using Engine.Json;
 using Engine.Logging;
@@ -12,11 +13,13 @@ internal sealed class NotificationFile
 {
     private readonly string _path;
     private readonly Logger _log;
+    private readonly BackgroundWriter _writer;
 
-    public NotificationFile(string path, Logger log)
+    public NotificationFile(string path, Logger log, BackgroundWriter writer)
     {
         _path = path;
         _log = log;
+        _writer = writer;
     }
 
     public int NextId { get; set; } = 1;
@@ -27,6 +30,7 @@ internal sealed class NotificationFile
 
     public void Load()
     {
+        _writer.WaitForWrites();
         if (!File.Exists(_path))
         {
             return;
@@ -59,6 +63,7 @@ internal sealed class NotificationFile
         return id;
     }
 
+    /// <summary>Hands the current contents to the worker, which writes them after every earlier save.</summary>
     public void Save()
     {
         var contents = new Contents
@@ -67,14 +72,24 @@ internal sealed class NotificationFile
             scheduled = [.. Scheduled.Select(NotificationRecord.Of)],
             shown = [.. Shown.Select(NotificationRecord.Of)],
         };
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(contents));
+        _writer.Enqueue(() => Write(bytes), static _ => { });
+    }
+
+    /// <summary>Blocks until every save handed to the worker is on disk.</summary>
+    public void WaitForWrites() => _writer.WaitForWrites();
+
+    private string? Write(byte[] bytes)
+    {
         try
         {
-            AtomicFile.WriteAllBytes(_path, System.Text.Encoding.UTF8.GetBytes(JsonConvert.SerializeObject(contents)));
+            AtomicFile.WriteAllBytes(_path, bytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _log.Warning($"The notifications file {_path} could not be written ({exception.Message}); the change holds until the game quits.");
         }
+        return null;
     }
 
     private void Read(List<NotificationRecord?>? records, List<LocalNotification> into)

@@ -115,9 +115,37 @@ public sealed class NotificationsManager : Component
 
     protected override void Awake()
     {
-        _file = new NotificationFile(Host.DataFolder.GetPath(FilePath), Host.Log);
+        _file = new NotificationFile(Host.DataFolder.GetPath(FilePath), Host.Log, Host.FileWrites);
         _file.Load();
         Notifier ??= DesktopNotifier.Detect();
+    }
+
+    /// <summary>Blocks until the notifications file holds every change made so far.</summary>
+    public void WaitForWrites() => _file.WaitForWrites();
+
+    // The game may end after these: what is scheduled is on disk first.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            WaitForWrites();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            WaitForWrites();
+        }
+    }
+
+    protected override void OnApplicationQuit() => WaitForWrites();
+
+    protected override void OnDestroy()
+    {
+        WaitForWrites();
+        base.OnDestroy();
     }
 
     protected override void Update()

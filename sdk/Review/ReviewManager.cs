@@ -2,6 +2,7 @@
 // ticket after a short delay; a launch with the ticket shows the review sheet in the window and
 // ends when the player leaves it. Either step can be set to fail in the options file. Like the
 // store's own service, it never tells the caller what the player chose.
+using System.Globalization;
 using Engine;
 
 namespace Sdk.Review;
@@ -37,8 +38,15 @@ public sealed class ReviewManager
         {
             return new ReviewOperation<object>(After(_options.latency), ReviewErrorCode.ErrorUnknown, null);
         }
-        var sheet = ReviewSheet.Show(_options.appName);
+        var sheet = ReviewSheet.Show(_host, _options.appName, ReviewTexts.For(LanguageCode()));
         return new ReviewOperation<object>(() => sheet == null || sheet.IsClosed, ReviewErrorCode.NoError, new object());
+    }
+
+    // The sheet speaks the app's language, like the store's own sheet speaks the device's.
+    private string LanguageCode()
+    {
+        string code = _host.Localization.CurrentLanguageCode;
+        return code.Length > 0 ? code : CultureInfo.CurrentUICulture.Name;
     }
 
     private Func<bool> After(float seconds)

@@ -1,7 +1,8 @@
 // ReviewSheet: the review sheet of the stand-in store, drawn over everything in the window: the
-// app's name, five stars, "Not now" and "Submit" (which needs a star). Leaving it either way
+// app's name, five stars, "Not now" and "Submit" (which needs a star), in the app's language. Leaving it either way
 // closes it, and so does the back key; what was chosen goes nowhere, as with the store's own sheet.
 using System.Numerics;
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Resources;
@@ -42,15 +43,15 @@ public sealed class ReviewSheet : Component
     public IReadOnlyList<Image> Stars => _stars;
 
     /// <summary>Shows a new sheet sliding up from the bottom of the window.</summary>
-    public static ReviewSheet Show(string appName)
+    public static ReviewSheet Show(GameHost host, string appName, ReviewTexts texts)
     {
-        var canvas = UiFactory.CreateCanvas("[ReviewSheet]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[ReviewSheet]", SORT_ORDER);
         var sheet = canvas.AddComponent<ReviewSheet>();
         UiFactory.CreateImage(canvas, "Dim", null, Color.Black.WithAlpha(0.45f)).Stretched();
         var panel = UiFactory.CreateImage(canvas, "Sheet", ShapeSprites.RoundedRect("review_sheet", 128, 128, 48, Color.White, Color.White))
             .Place(AnchorPreset.BottomStretch).Pivoted(0.5f, 0).Sized(0, SHEET_HEIGHT + 48);
         panel.RectTransform.AnchoredPosition = new Vector2(0, -48);
-        sheet.Build(panel, appName);
+        sheet.Build(panel, appName, texts);
         panel.RectTransform.AnchoredPosition = new Vector2(0, -SHEET_HEIGHT - 48);
         panel.RectTransform.TweenAnchorPosY(-48, SLIDE_SECONDS).SetEase(Ease.OutQuad);
         return sheet;
@@ -85,14 +86,14 @@ public sealed class ReviewSheet : Component
         }
     }
 
-    private void Build(Image panel, string appName)
+    private void Build(Image panel, string appName, ReviewTexts texts)
     {
         UiFactory.CreateImage(panel, "Icon", ShapeSprites.RoundedRect("review_icon", 96, 96, 24, Color.FromHex("#FF8FB8"), Color.FromHex("#E0609A")))
             .Place(AnchorPreset.TopLeft, 72, -64).Sized(112, 112);
         UiFactory.CreateText(panel, "AppName", appName, 44, Ink, TextAnchor.MiddleLeft).Place(AnchorPreset.TopLeft, 212, -72).Sized(760, 56);
-        UiFactory.CreateText(panel, "Store", "Stand-in store", 32, Muted, TextAnchor.MiddleLeft).Place(AnchorPreset.TopLeft, 212, -130).Sized(760, 44);
-        UiFactory.CreateText(panel, "Title", "Rate this app", 56, Ink).Place(AnchorPreset.TopCenter, 0, -230).Sized(940, 70);
-        UiFactory.CreateText(panel, "Hint", "Tell others what you think", 36, Muted).Place(AnchorPreset.TopCenter, 0, -300).Sized(940, 50);
+        UiFactory.CreateText(panel, "Store", texts.Store, 32, Muted, TextAnchor.MiddleLeft).Place(AnchorPreset.TopLeft, 212, -130).Sized(760, 44);
+        UiFactory.CreateText(panel, "Title", texts.Title, 56, Ink).Place(AnchorPreset.TopCenter, 0, -230).Sized(940, 70);
+        UiFactory.CreateText(panel, "Hint", texts.Hint, 36, Muted).Place(AnchorPreset.TopCenter, 0, -300).Sized(940, 50);
         for (int i = 0; i < STAR_COUNT; i++)
         {
             int stars = i + 1;
@@ -100,10 +101,10 @@ public sealed class ReviewSheet : Component
                 .Place(AnchorPreset.TopCenter, (i - 2) * (STAR_SIZE + 28), -400);
             _stars.Add(star.GetComponent<Image>()!);
         }
-        NotNowButton = UiFactory.CreateButton(panel, "NotNow", null, "Not now", Close, 300, 110).Place(AnchorPreset.TopCenter, -200, -600);
+        NotNowButton = UiFactory.CreateButton(panel, "NotNow", null, texts.NotNow, Close, 300, 110).Place(AnchorPreset.TopCenter, -200, -600);
         Restyle(NotNowButton, Accent);
         var submitShape = ShapeSprites.RoundedRect("review_submit", 96, 96, 40, Accent, Accent);
-        SubmitButton = UiFactory.CreateButton(panel, "Submit", submitShape, "Submit", Close, 300, 110).Place(AnchorPreset.TopCenter, 200, -600);
+        SubmitButton = UiFactory.CreateButton(panel, "Submit", submitShape, texts.Submit, Close, 300, 110).Place(AnchorPreset.TopCenter, 200, -600);
         Restyle(SubmitButton, Color.White);
         SubmitButton.Interactable = false;
     }

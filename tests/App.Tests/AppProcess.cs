@@ -10,15 +10,26 @@ internal static class AppProcess
     /// <summary>Starts the program and leaves it running.</summary>
     public static RunningApp Start(params string[] arguments) => new(StartInfo(arguments));
 
-    public static (int ExitCode, string Output) Run(params string[] arguments)
+    public static (int ExitCode, string Output) Run(params string[] arguments) => Run(StartInfo(arguments));
+
+    /// <summary>Runs the program in a session that has no display at all.</summary>
+    public static (int ExitCode, string Output) RunWithoutDisplay(params string[] arguments)
     {
-        using var process = Process.Start(StartInfo(arguments))!;
+        var start = StartInfo(arguments);
+        start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        return Run(start);
+    }
+
+    private static (int ExitCode, string Output) Run(ProcessStartInfo start)
+    {
+        using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var error = process.StandardError.ReadToEndAsync();
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The app did not exit: {string.Join(' ', arguments)}");
+            throw new TimeoutException($"The app did not exit: {string.Join(' ', start.ArgumentList)}");
         }
         return (process.ExitCode, output.Result + error.Result);
     }

@@ -1,5 +1,6 @@
 // The content's prices and offers against the pace they are tuned for: a player who watches no
-// advert affords the first paid theme within 10 to 20 minutes of play, whichever pack it takes, and
+// advert affords the first paid theme within 10 to 20 minutes of play, the interstitials' time
+// included, whichever pack it takes, and
 // every scripted player reaches every goal it can reach.
 using DivavAro.Tools;
 using DivavAro.Tools.Economy;

@@ -36,44 +36,42 @@ internal sealed class CareerSimulator
     public Dictionary<string, Milestone> Play(ScriptedPlayer player)
     {
         _world.StartNewPlayer();
+        _world.ForgetRoundsDone();
         var user = _world.User;
         var reached = new Dictionary<string, Milestone>();
         var goals = Goals(player);
         var paid = PaidThemes();
         var unlockOrder = new List<EThemeName>(user.ThemeUnlocked);
-        double seconds = 0;
         int games = 0;
         if (player.WatchesAdverts)
         {
             foreach (var theme in _world.Config.ThemeConfigDic.Values.Where(static t => t.UnlockType == EThemeUnlockType.Ads))
             {
+                _games.WatchRewarded();
                 user.UnlockNewTheme(theme.Theme);
                 unlockOrder.Add(theme.Theme);
-                seconds += _games.Timings.AdvertSeconds;
             }
         }
         while (games < MAX_GAMES && reached.Count < goals.Count)
         {
             foreach (var theme in paid.Where(t => !user.ThemeUnlocked.Contains(t.Theme)).Take(1))
             {
-                if (user.Coin >= theme.Price)
+                if (SelectThemeMenuUI.TryBuyTheme(user, theme.Theme, theme.Price))
                 {
-                    reached.TryAdd(AffordGoal(theme.Theme), new Milestone(games, seconds));
-                    user.Coin -= theme.Price;
-                    user.UnlockNewTheme(theme.Theme);
+                    reached.TryAdd(AffordGoal(theme.Theme), new Milestone(games, _world.Timeline.Now));
                     unlockOrder.Add(theme.Theme);
                 }
             }
             if (player.WatchesAdverts && user.OpenAllTurnLeft <= 0)
             {
-                seconds += BuyTurnsWithAdvert();
+                _games.BuyTurnsWithAdvert();
             }
             var playing = ChooseTheme(unlockOrder);
-            seconds += _games.Play(player, playing, ChoosePack(player)).Seconds;
+            _games.Play(player, playing, ChoosePack(player));
             games++;
             if (IsComplete(playing))
             {
-                reached.TryAdd(CompleteGoal(playing), new Milestone(games, seconds));
+                reached.TryAdd(CompleteGoal(playing), new Milestone(games, _world.Timeline.Now));
             }
         }
         return reached;
@@ -87,15 +85,6 @@ internal sealed class CareerSimulator
             .Where(t => player.WatchesAdverts || t.UnlockType != EThemeUnlockType.Ads)
             .Select(static t => CompleteGoal(t.Theme)));
         return goals;
-    }
-
-    // The turn shop's advert offer, opened from the gameplay screen's open-all button.
-    private double BuyTurnsWithAdvert()
-    {
-        var offer = BuyTurnPopupUI.Offers.First(static o => o.Type == BuyTurnItemUI.EType.Ads);
-        _world.User.OpenAllTurnLeft += offer.Turn;
-        var timings = _games.Timings;
-        return timings.TapSeconds + timings.AdvertSeconds + timings.TapSeconds;
     }
 
     // The newest theme it owns that is not complete; the first theme once all it owns are complete.

@@ -31,6 +31,9 @@ internal sealed class EconomyReport
 
     public Dictionary<ScriptedPlayer, List<Dictionary<string, Milestone>>> Careers { get; } = [];
 
+    /// <summary>Per scripted player, the full-screen adverts of all its careers and their minutes of play.</summary>
+    public Dictionary<ScriptedPlayer, (int Adverts, int Interstitials, double Minutes)> CareerAdverts { get; } = [];
+
     public void Run()
     {
         var cells = new ThemePackSimulator(_world, _games);
@@ -44,8 +47,24 @@ internal sealed class EconomyReport
         var careers = new CareerSimulator(_world, _games);
         foreach (var player in ScriptedPlayer.All)
         {
-            Careers[player] = [.. Enumerable.Range(0, _players).Select(_ => careers.Play(player))];
+            int adverts = _games.Adverts;
+            int interstitials = _games.Interstitials;
+            double minutes = 0;
+            Careers[player] = [];
+            for (int i = 0; i < _players; i++)
+            {
+                Careers[player].Add(careers.Play(player));
+                minutes += _world.Timeline.Now / 60;
+            }
+            CareerAdverts[player] = (_games.Adverts - adverts, _games.Interstitials - interstitials, minutes);
         }
+    }
+
+    /// <summary>Full-screen adverts (rewarded and interstitial) per minute of play of the reference player's careers.</summary>
+    public double ReferenceAdvertsPerMinute()
+    {
+        var (adverts, interstitials, minutes) = CareerAdverts[ScriptedPlayer.Reference];
+        return (adverts + interstitials) / minutes;
     }
 
     /// <summary>The median minutes of play for the reference player to afford the cheapest paid theme.</summary>
@@ -71,7 +90,7 @@ internal sealed class EconomyReport
         var timings = _games.Timings;
         text.AppendLine("# Economy report").AppendLine();
         text.AppendLine(Invariant, $"Seed {_seed}; {_gamesPerCell} games per theme and pack; {_players} careers per scripted player.");
-        text.AppendLine(Invariant, $"Player pace: a tear takes {timings.TearSeconds} s, a tap {timings.TapSeconds} s, a rewarded advert {timings.AdvertSeconds} s; the game's own animation timings; interstitials are not counted.").AppendLine();
+        text.AppendLine(Invariant, $"Player pace: a tear takes {timings.TearSeconds} s, a tap {timings.TapSeconds} s, a rewarded advert {timings.AdvertSeconds} s, an interstitial {timings.InterstitialSeconds} s; the game's own animation timings. Interstitials are those the game's placements request and its gate lets through ({InterstitialGate.Interval} s after each full-screen advert), every request finding an advert; minutes of play include every advert.").AppendLine();
         text.AppendLine("| theme | unlock | price |").AppendLine("|---|---|---:|");
         foreach (var theme in _world.Config.ThemeConfigDic.Values)
         {
@@ -94,8 +113,8 @@ internal sealed class EconomyReport
     {
         text.AppendLine("## Per game, by theme and pack").AppendLine();
         text.AppendLine("A returning player with no open-all turn; the advert pack's games include its advert and the doubled claim's (and pay doubled). Means per game; games and minutes to complete a theme from an empty collection (median, 10th–90th percentile).").AppendLine();
-        text.AppendLine("| theme | pack | bags opened | bonus rounds | coins | coins doubled | net coins per minute | new items | minutes | games to complete | minutes to complete |");
-        text.AppendLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---|---|");
+        text.AppendLine("| theme | pack | bags opened | bonus rounds | coins | coins doubled | net coins per minute | new items | minutes | full-screen adverts per minute | games to complete | minutes to complete |");
+        text.AppendLine("|---|---|---:|---:|---:|---:|---:|---:|---:|---:|---|---|");
         foreach (var cell in Cells)
         {
             var games = cell.Games;
@@ -104,7 +123,7 @@ internal sealed class EconomyReport
             // What the pack leaves the player per minute of play: the paid coins less the pack's price.
             double netPerMinute = (games.Average(static g => g.Paid) - cell.Pack.Price) / minutes;
             text.AppendLine(Invariant,
-                $"| {cell.Theme} | {cell.Pack.Type} {cell.Pack.BagAmount} | {games.Average(static g => g.Bags):0.0} | {games.Average(static g => g.BonusRounds):0.00} | {coins:0.0} | {2 * coins:0.0} | {netPerMinute:0.0} | {games.Average(static g => g.NewItems):0.00} | {minutes:0.00} | {Spread([.. cell.Completions.Select(static c => (double)c.Games)], "0")} | {Spread([.. cell.Completions.Select(static c => c.Minutes)], "0.0")} |");
+                $"| {cell.Theme} | {cell.Pack.Type} {cell.Pack.BagAmount} | {games.Average(static g => g.Bags):0.0} | {games.Average(static g => g.BonusRounds):0.00} | {coins:0.0} | {2 * coins:0.0} | {netPerMinute:0.0} | {games.Average(static g => g.NewItems):0.00} | {minutes:0.00} | {games.Average(static g => g.FullScreenAdverts) / minutes:0.00} | {Spread([.. cell.Completions.Select(static c => (double)c.Games)], "0")} | {Spread([.. cell.Completions.Select(static c => c.Minutes)], "0.0")} |");
         }
         text.AppendLine();
     }
@@ -129,6 +148,19 @@ internal sealed class EconomyReport
                 text.Append(Invariant, $" {Spread([.. careers.Where(c => c.ContainsKey(goal)).Select(c => (double)c[goal].Games)], "0")} | {Spread(Minutes(careers, goal), "0.0")} |");
             }
             text.AppendLine();
+        }
+        text.AppendLine();
+        text.AppendLine("| player | rewarded adverts per minute | interstitials per minute | full-screen adverts per minute |").AppendLine("|---|---:|---:|---:|");
+        foreach (var player in ScriptedPlayer.All)
+        {
+            var (adverts, interstitials, minutes) = CareerAdverts[player];
+            text.AppendLine(Invariant, $"| {player.Name} | {adverts / minutes:0.00} | {interstitials / minutes:0.00} | {(adverts + interstitials) / minutes:0.00} |");
+        }
+        text.AppendLine();
+        text.AppendLine("| interstitial placement | shown |").AppendLine("|---|---:|");
+        foreach (var (placement, shown) in _games.InterstitialsByPlacement.OrderByDescending(static p => p.Value))
+        {
+            text.AppendLine(Invariant, $"| {placement} | {shown} |");
         }
         text.AppendLine();
     }

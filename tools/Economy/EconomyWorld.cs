@@ -1,6 +1,7 @@
-// EconomyWorld: the game's configuration, theme index, player and collection records and reward
-// controller, placed on a headless host over the real content, with no scene, view or frame: the
-// same objects a round uses, driven by direct calls.
+// EconomyWorld: the game's configuration, theme index, player and collection records, round and
+// reward controllers and advert manager, placed on a headless host over the real content, with no
+// scene, view or frame: the same objects a round uses, driven by direct calls. The interstitial
+// gate runs on the simulation's own timeline, so that hours of play take no frames.
 using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.Gameplay;
@@ -18,7 +19,7 @@ internal sealed class EconomyWorld : IDisposable
     public EconomyWorld(string contentDirectory, int seed)
     {
         Headless = new HeadlessHost(_dataDirectory, seed, contentDirectory);
-        var managers = new SceneObject("Managers");
+        var managers = new SceneObject(Headless.Host, "Managers");
         var items = new ItemConfigSO();
         items.Load(Headless.Host.Content, GameScenes.ITEM_CONFIG_PATH);
         var themes = new ThemeConfigSO();
@@ -29,7 +30,11 @@ internal sealed class EconomyWorld : IDisposable
         User = managers.AddComponent<UserData>();
         Collection = managers.AddComponent<CollectionData>();
         ThemeManager.I.Init();
-        Items = managers.AddComponent<ItemController>();
+        Game = managers.AddComponent<GameController>();
+        // Left on its development switch: only its done count is used, and no network starts.
+        Ads = managers.AddComponent<AdsManager>();
+        Timeline = new Timeline();
+        Gate = NewGate();
     }
 
     public HeadlessHost Headless { get; }
@@ -40,15 +45,35 @@ internal sealed class EconomyWorld : IDisposable
 
     public CollectionData Collection { get; }
 
-    public ItemController Items { get; }
+    public GameController Game { get; }
 
-    /// <summary>A new player: the new-player record and an empty collection.</summary>
+    public ItemController Items => Game.ItemController;
+
+    public BagController Bags => Game.BagController;
+
+    public AdsManager Ads { get; }
+
+    /// <summary>The seconds of play of the current player.</summary>
+    public Timeline Timeline { get; private set; }
+
+    /// <summary>The interstitial time gate of the current player's session.</summary>
+    public InterstitialGate Gate { get; private set; }
+
+    /// <summary>A new player: the new-player record, an empty collection, an open interstitial gate
+    /// and a timeline from zero.</summary>
     public void StartNewPlayer()
     {
         User.SetData("");
         User.OnAllDataLoaded();
         Collection.SetData("");
+        Timeline = new Timeline();
+        Gate = NewGate();
     }
+
+    /// <summary>A fresh install: no round done yet, so no interstitial shows until the first.</summary>
+    public void ForgetRoundsDone() => Headless.Host.Settings.DeleteKey(AdsManager.DoneAdsKey);
+
+    private InterstitialGate NewGate() => new((seconds, open) => Timeline.After(seconds, open));
 
     public void Dispose()
     {

@@ -1,6 +1,7 @@
 // PlayTimings: the seconds of play a game takes, from the game's own animation timings (tear,
 // pop-out, respawn, open-all, popups sliding in, cells revealed, coins flying) and the scripted
-// player's own pace: how long a tear and a tap take, how long a rewarded advert runs.
+// player's own pace: how long a tear and a tap take, how long a rewarded advert and an
+// interstitial keep the player.
 using DivavAro.Gameplay;
 using DivavAro.UI;
 using DivavAro.Utils;
@@ -17,6 +18,9 @@ internal sealed record PlayTimings
 
     /// <summary>One rewarded advert, watched to the end.</summary>
     public double AdvertSeconds { get; init; } = 30.0;
+
+    /// <summary>One interstitial, from its start until the player has closed it as soon as it allows.</summary>
+    public double InterstitialSeconds { get; init; } = 15.0;
 
     /// <summary>Coins leaving the claim button until the last one lands on the panel.</summary>
     public const double COIN_FLIGHT_SECONDS = 0.5 + AttractionUI.ARRIVAL_SPREAD;
@@ -44,11 +48,13 @@ internal sealed record PlayTimings
         Reveal(cells, EndRoundPopupUI.CELL_INTERVAL, EndRoundPopupUI.CELL_POP_SECONDS)
         + EndRoundPopupUI.GIFT_OPEN_SECONDS + Utilities.SCALE_SHOW_DURATION + TapSeconds;
 
-    /// <summary>The completion popup: its cells, the claim buttons, the coins, the way back to the menu.</summary>
-    public double Complete(int cells, bool advert) =>
+    /// <summary>The completion popup up to the claim: its cells, the claim buttons, the press.</summary>
+    public double CompleteUntilClaim(int cells) =>
         Reveal(cells, CompletePopupUI.CELL_INTERVAL, CompletePopupUI.CELL_POP_SECONDS)
-        + CompletePopupUI.CLAIM_SHOW_DELAY + CompletePopupUI.CLAIM_SHOW_SECONDS + TapSeconds
-        + (advert ? AdvertSeconds : 0) + COIN_FLIGHT_SECONDS + CompletePopupUI.MENU_DELAY;
+        + CompletePopupUI.CLAIM_SHOW_DELAY + CompletePopupUI.CLAIM_SHOW_SECONDS + TapSeconds;
+
+    /// <summary>After the claim (and its advert, if any): the coins, the way back to the menu.</summary>
+    public static double CompleteAfterClaim() => COIN_FLIGHT_SECONDS + CompletePopupUI.MENU_DELAY;
 
     private static double Reveal(int cells, float interval, float pop) => cells <= 0 ? 0 : interval * (cells - 1) + pop;
 }

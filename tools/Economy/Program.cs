@@ -22,7 +22,7 @@ root.SetAction(result => Repository.Run(() =>
     report.Run();
     report.Write(folder);
     Console.WriteLine($"Simulated in {watch.Elapsed.TotalSeconds:0.0} s; report: {Path.Combine(folder, "report.md")}");
-    Console.WriteLine($"A player who watches no advert affords the first paid theme after {report.ReferenceMinutesToFirstPaidTheme():0.0} minutes of play (median).");
+    Console.WriteLine($"A player who watches no advert affords the first paid theme after {report.ReferenceMinutesToFirstPaidTheme():0.0} minutes of play (median, adverts included) and sees {report.ReferenceAdvertsPerMinute():0.00} full-screen adverts per minute.");
     return 0;
 }));
 return root.Parse(args).Invoke();

@@ -1,7 +1,7 @@
 // ThemePackSimulator: one theme played with one bag pack over and over by a returning player (past
-// the tutorials, no open-all turn, coins enough for any pack), from an empty collection of the
-// theme to a complete one and again: what a game gives with that pack, and how long completing
-// the theme takes with it.
+// the tutorials and the first round that lets interstitials show, no open-all turn, coins enough
+// for any pack), from an empty collection of the theme to a complete one and again: what a game
+// gives with that pack, and how long completing the theme takes with it.
 using DivavAro.Config;
 using DivavAro.Theme;
 using static DivavAro.UI.BuyDurirIziItemUI;
@@ -27,6 +27,10 @@ internal sealed class ThemePackSimulator
         var player = new ScriptedPlayer("returning", pack.Type, WatchesAdverts: pack.Type == EButtonType.Ads, WishChoice.FirstMissing);
         var result = new ThemePackResult(theme, pack);
         int itemCount = ThemeManager.I.ThemeItemsDic[theme].Count;
+        if (!_world.Ads.IsDone())
+        {
+            _world.Ads.SetDone();
+        }
         StartRun();
         int runGames = 0;
         double runSeconds = 0;

@@ -7,7 +7,11 @@ public sealed class Button : Selectable, IPointerClickHandler
 {
     public UiEvent OnClick { get; } = new();
 
-    public void OnPointerClick(PointerEventData eventData)
+    public void OnPointerClick(PointerEventData eventData) => Press();
+
+    /// <summary>Clicks the button as a finger would (the keyboard's and gamepad's press): nothing
+    /// while it is hidden or cannot be pressed.</summary>
+    public void Press()
     {
         if (IsActiveAndEnabled && IsInteractable())
         {

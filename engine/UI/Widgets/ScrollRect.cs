@@ -3,6 +3,7 @@
 // wheel, and is clamped so neither end leaves the viewport. Offset 0 shows the top.
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI.Events;
 
 namespace Engine.UI.Widgets;
@@ -49,6 +50,27 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
     }
 
     private RectTransform ViewportRect => Viewport ?? GetComponent<RectTransform>()!;
+
+    /// <summary>Scrolls the least that brings <paramref name="canvasBounds"/> (canvas space, y up)
+    /// wholly into the viewport, with a margin; its top edge when it is taller than the viewport.</summary>
+    public void ScrollIntoView(Rect canvasBounds)
+    {
+        const float margin = 24f;
+        Span<Vector2> corners = stackalloc Vector2[4];
+        ViewportRect.GetCanvasCorners(corners);
+        float bottom = MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y));
+        float top = MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
+        float itemTop = canvasBounds.Y + canvasBounds.Height;
+        Velocity = 0f;
+        if (itemTop > top || canvasBounds.Height > top - bottom - (2 * margin))
+        {
+            SetOffset(Offset - (itemTop - top + margin));
+        }
+        else if (canvasBounds.Y < bottom)
+        {
+            SetOffset(Offset + (bottom - canvasBounds.Y + margin));
+        }
+    }
 
     public void OnInitializePotentialDrag(PointerEventData eventData) => Velocity = 0f;
 

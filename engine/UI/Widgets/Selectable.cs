@@ -1,11 +1,13 @@
 // Selectable: the shared part of buttons and sliders: interactable (own flag and every canvas
 // group above), the hover look (the target graphic a little darker while the pointer is over it),
 // and the pressed look: darker still and the object scaled down while the pointer holds it; a
-// greyed look when not interactable.
+// greyed look when not interactable. While the keyboard or a gamepad drives the UI, the focused
+// control wears the hover look instead of the one under the pointer: one highlight, not two.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI.Events;
+using Engine.UI.Focus;
 
 namespace Engine.UI.Widgets;
 
@@ -35,7 +37,14 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The graphic's colour without a state tint.</summary>
     public Color BaseColor { get; set; } = Color.White;
 
+    /// <summary>The focus goes here first when the control's screen appears and the keyboard or a
+    /// gamepad is in use: the screen's main action.</summary>
+    public bool FocusFirst { get; set; }
+
     public bool IsPressed => _held && _inside && IsInteractable();
+
+    /// <summary>The keyboard or gamepad focus is on the control.</summary>
+    public bool IsFocused => ReferenceEquals(Focus.Current, this);
 
     /// <summary>The pointer is over the control and it can be pressed.</summary>
     public bool IsHovered => _inside && IsInteractable();
@@ -67,12 +76,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ApplyState();
     }
 
+    private FocusNavigator Focus => Host.Ui.Focus;
+
+    private bool IsHighlighted() => Focus.KeyMode ? IsFocused : _inside;
+
     private void ApplyState()
     {
         bool pressed = IsPressed;
         if (TargetGraphic is not null)
         {
-            var tint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : _inside ? HoverTint : NormalTint;
+            var tint = !IsInteractable() ? DisabledTint : pressed ? PressedTint : IsHighlighted() ? HoverTint : NormalTint;
             TargetGraphic.Color = BaseColor * tint;
         }
         if (pressed == _showsPressed || PressedScale == 1f || GetComponent<RectTransform>() is not { } rect)

@@ -27,6 +27,7 @@ public sealed partial class NoInternetPopupUI
         message.Place(AnchorPreset.Center, 0, 20).Sized(760, 220);
         var ok = UiFactory.CreateButton(panel, "OkButton", UiSprites.Get("button_blue"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 80);
         UiLabels.CreateTitle(ok, "Label", "internet_ok", 60, ButtonOutline).Stretched(40, 40, 18, 30);
+        ok.FocusFirst = true;
         view.OkBTN = ok;
     }
 }

@@ -32,6 +32,10 @@ public static class DurirIziUITemplate
 
     public const float TEAR_TOUCH_HEIGHT = 240;
 
+    /// <summary>How fast a held key or button tears, in fractions of the tear line per second:
+    /// the whole line in a little under a second, as a steady finger does.</summary>
+    public const float TEAR_HOLD_SPEED = 1.25f;
+
     /// <summary>The hint's centre above the tear line: low enough that accents stay under the crimped top.</summary>
     private const float HINT_ABOVE_TEAR_LINE = 122;
     public const float ITEM_SIZE = 440;
@@ -97,6 +101,8 @@ public static class DurirIziUITemplate
         slider.HandleRect!.GetComponent<Image>()!.Color = Color.Clear;
         slider.BaseColor = Color.Clear;
         slider.Direction = SliderDirection.LeftToRight;
+        slider.HoldSpeed = TEAR_HOLD_SPEED;
+        slider.FocusFirst = true;
         return slider;
     }
 

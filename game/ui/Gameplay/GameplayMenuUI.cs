@@ -14,6 +14,10 @@ public sealed partial class GameplayMenuUI : BaseUIView
 {
     public const string NO_TURN_TEXT = "+";
 
+    /// <summary>The interstitial placements of the open-all button: with turns left, and without (before the turn shop).</summary>
+    public const string OPEN_ALL_PLACEMENT = "open_all";
+    public const string BUY_TURN_PLACEMENT = "buy_turn";
+
     public TopPanelUI TopPanelUI { get; set; } = null!;
 
     public PrizePanelUI PrizePanelUI { get; set; } = null!;
@@ -69,9 +73,9 @@ public sealed partial class GameplayMenuUI : BaseUIView
         var ads = AdsManager.instance!;
         if (UserData.I!.OpenAllTurnLeft <= 0)
         {
-            ads.ShowAdUnit(static () => UIManager.I!.Open(Define.UIName.BUY_TURN_POPUP, null), "buy_turn", null, false);
+            ads.ShowAdUnit(static () => UIManager.I!.Open(Define.UIName.BUY_TURN_POPUP, null), BUY_TURN_PLACEMENT, null, false);
             return;
         }
-        ads.ShowAdUnit(static () => GameController.I!.OpenAllBag(), "open_all", null, false);
+        ads.ShowAdUnit(static () => GameController.I!.OpenAllBag(), OPEN_ALL_PLACEMENT, null, false);
     }
 }

@@ -60,6 +60,7 @@ public static class RewardPopupLayout
     {
         var button = UiFactory.CreateButton(panel, "ClaimButton", UiSprites.Get("button_yellow"), "", null, 440, 160).Place(AnchorPreset.BottomCenter, 0, 70);
         UiLabels.CreateTitle(button, "Label", key, 68, ClaimOutline).Stretched(40, 40, 28, 44);
+        button.FocusFirst = true;
         return button;
     }
 
@@ -67,12 +68,12 @@ public static class RewardPopupLayout
     public static void PlayArrival(RectTransform panel)
     {
         ArgumentNullException.ThrowIfNull(panel);
-        Tween.KillTweensOf(panel);
+        panel.KillTweens();
         panel.LocalScale = new Vector3(ARRIVAL_FROM_SCALE, ARRIVAL_FROM_SCALE, 1f);
         panel.TweenScale(1f, ARRIVAL_SECONDS).SetEase(Ease.OutBack);
         if (panel.SceneObject.Find("Glow")?.GetComponent<RectTransform>() is { } glow)
         {
-            Tween.KillTweensOf(glow);
+            glow.KillTweens();
             glow.LocalRotation = 0f;
             glow.TweenRotate(360f, GLOW_SPIN_SECONDS).SetEase(Ease.Linear).SetLoops(-1);
         }

@@ -82,6 +82,7 @@ public static class ThemeItemTemplate
     private static void BuildButtons(Image tile, ThemeItemUI card)
     {
         card.ChooseBTN = BottomButton(tile, "ChooseButton", "button_yellow", "Play");
+        card.ChooseBTN.FocusFirst = true;
         UiLabels.Localize(UiLabels.ButtonLabel(card.ChooseBTN, YellowShade), "theme_play").FontSize = 60;
 
         card.BuyBTN = BottomButton(tile, "BuyButton", "button_pink", "");

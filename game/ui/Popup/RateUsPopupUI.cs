@@ -37,7 +37,7 @@ public sealed partial class RateUsPopupUI : BaseUIView
     /// <summary>The store review client; the game's own one unless a caller set another.</summary>
     public ReviewClient ReviewClient
     {
-        get => _reviewClient ??= ReviewClient.GetOrCreate();
+        get => _reviewClient ??= ReviewClient.GetOrCreate(Host);
         set => _reviewClient = value;
     }
 
@@ -124,7 +124,7 @@ public sealed partial class RateUsPopupUI : BaseUIView
         }
         GameSound.I.PlayButtonClick();
         int stars = _currentStarIndex + 1;
-        Host.Log.Info(string.Format(CultureInfo.InvariantCulture, "Rate {0} stars", stars));
+        Host.Log.Debug(string.Format(CultureInfo.InvariantCulture, "Rate {0} stars", stars));
         UserData.I!.IsShowRateUsPopup = true;
         if (stars > REVIEW_ABOVE)
         {

@@ -1,5 +1,6 @@
 // AnalyticsEventLog: where the analytics stand-in sends events: one JSON line per event appended
-// to a file, and the same line to the debug log. Safe to call from any thread.
+// to the queue file, and the same line to the debug log; the delivery, when there is one, is told
+// of each. Safe to call from any thread.
 using Engine.Json;
 using Engine.Logging;
 
@@ -7,51 +8,49 @@ namespace Sdk.Firebase.Analytics;
 
 public sealed class AnalyticsEventLog
 {
+    private readonly EventQueue _queue;
     private readonly Logger _log;
     private readonly TimeProvider _time;
-    private readonly object _gate = new();
+    private readonly Action? _appended;
 
     public AnalyticsEventLog(string filePath, Logger log, TimeProvider time)
+        : this(new EventQueue(filePath, log), log, time, appended: null)
     {
-        FilePath = filePath;
-        _log = log;
-        _time = time;
     }
 
-    public string FilePath { get; }
+    internal AnalyticsEventLog(EventQueue queue, Logger log, TimeProvider time, Action? appended)
+    {
+        _queue = queue;
+        _log = log;
+        _time = time;
+        _appended = appended;
+    }
+
+    public string FilePath => _queue.FilePath;
 
     /// <summary>Appends the event as one line and writes it to the log; returns the line.</summary>
     public string Append(string name, IReadOnlyList<Parameter> parameters)
     {
-        string line = FormatLine(_time.GetUtcNow(), name, parameters);
-        // One writer at a time, so lines from several threads never interleave.
-        lock (_gate)
-        {
-            try
-            {
-                File.AppendAllText(FilePath, line + "\n");
-            }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-            {
-                // A full or read-only disk: the event still goes to the log below.
-                _log.Warning($"Analytics event could not be written to {FilePath} ({exception.Message}).");
-            }
-        }
+        string line = FormatLine(_time.GetUtcNow(), name, parameters, Guid.NewGuid().ToString("N"));
+        _queue.Append(line);
         _log.Info("Analytics event " + line);
+        _appended?.Invoke();
         return line;
     }
 
-    /// <summary>{"timestamp":ISO-8601 UTC,"name":…,"parameters":[{"name":…,"value":text or number},…]},
-    /// the parameters in the order given.</summary>
-    public static string FormatLine(DateTimeOffset time, string name, IReadOnlyList<Parameter> parameters)
+    /// <summary>{"timestamp":ISO-8601 UTC,"name":…,"parameters":[{"name":…,"value":text or number},…],"id":…},
+    /// the parameters in the order given; the id names the event to the collector, which keeps it once.</summary>
+    public static string FormatLine(DateTimeOffset time, string name, IReadOnlyList<Parameter> parameters, string id)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(parameters);
+        ArgumentNullException.ThrowIfNull(id);
         var entry = new EventLine
         {
             timestamp = time.UtcDateTime.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", System.Globalization.CultureInfo.InvariantCulture),
             name = name,
             parameters = [.. parameters.Select(parameter => new ParameterLine { name = parameter.Name, value = parameter.Value })],
+            id = id,
         };
         return JsonConvert.SerializeObject(entry);
     }
@@ -62,6 +61,7 @@ public sealed class AnalyticsEventLog
         public string timestamp = "";
         public string name = "";
         public List<ParameterLine> parameters = [];
+        public string id = "";
     }
 
     private sealed class ParameterLine

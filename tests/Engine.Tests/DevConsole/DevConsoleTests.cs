@@ -3,6 +3,7 @@
 using Engine.DevConsole;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Rendering;
 
 namespace Engine.Tests.DevConsole;
 
@@ -92,7 +93,7 @@ public sealed class DevConsoleTests : IDisposable
     public void The_overlay_opens_with_F1_takes_a_line_and_closes_with_the_backquote()
     {
         using var test = new TestHost();
-        var console = DeveloperConsole.For(test.Host);
+        var console = test.Host.Console;
         int coins = 0;
         console.AddCommand("cheat.coin", "Cheat Coin", (Action<int>)(amount => coins += amount));
         var input = test.Host.Input;
@@ -115,6 +116,35 @@ public sealed class DevConsoleTests : IDisposable
 
         Assert.Equal(40, coins);
         Assert.False(console.Overlay.IsOpen);
+    }
+
+    [Fact]
+    public void A_long_line_wraps_onto_rows_that_fit_the_panel_and_the_newest_rows_stay_in_view()
+    {
+        using var test = new TestHost();
+        var console = test.Host.Console;
+        IRenderer renderer = test.Host.Renderer;
+        string words = string.Join(' ', Enumerable.Range(0, 60).Select(static i => $"word{i}"));
+        string unbroken = new('x', 120);
+        for (int i = 0; i < DevConsoleOverlay.VisibleLines; i++)
+        {
+            test.Host.Log.Info($"older line {i}");
+        }
+        test.Host.Log.Warning(words);
+        test.Host.Log.Info(unbroken);
+        const float width = 1000;
+
+        var rows = console.Overlay!.VisibleRows(renderer, width);
+
+        Assert.Equal(DevConsoleOverlay.VisibleLines, rows.Count);
+        Assert.All(rows, row => Assert.True(renderer.MeasureText(row.Text, 30) <= width, row.Text));
+        var unbrokenRows = rows.Where(row => row.Text.StartsWith('x')).ToList();
+        Assert.True(unbrokenRows.Count > 1);
+        Assert.Equal(unbroken, string.Concat(unbrokenRows.Select(static row => row.Text)));
+        Assert.Equal(rows.Count - unbrokenRows.Count, rows.FindIndex(row => row.Text.StartsWith('x')));
+        var wordRows = rows.Where(row => row.Level == LogLevel.Warning).ToList();
+        Assert.Equal(words, string.Join(' ', wordRows.Select(static row => row.Text)));
+        Assert.Contains(rows, row => row.Text.StartsWith("older line", StringComparison.Ordinal));
     }
 
     private static class Cheats

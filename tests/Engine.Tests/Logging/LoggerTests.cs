@@ -1,5 +1,6 @@
 // The log file is best effort: a disk that cannot take it never stops the game, and the log of
-// the run before survives a restart.
+// the run before survives a restart. Levels: a line below the minimum goes nowhere; a quiet
+// console shows only the serious lines that the log keeps.
 using Engine.Logging;
 
 namespace Engine.Tests.Logging;
@@ -73,5 +74,30 @@ public sealed class LoggerTests : IDisposable
         Assert.Single(console.Split('\n'), line => line.Contains("console only", StringComparison.Ordinal));
         Assert.Contains("line 2", console, StringComparison.Ordinal);
         Assert.Equal(3, log.Recent.Count(entry => entry.Message.StartsWith("line", StringComparison.Ordinal)));
+    }
+
+    [Theory]
+    [InlineData(LogLevel.Debug, LogLevel.Debug, LogLevel.Debug, true, true)]
+    [InlineData(LogLevel.Info, LogLevel.Debug, LogLevel.Debug, false, false)]
+    [InlineData(LogLevel.Info, LogLevel.Debug, LogLevel.Info, true, true)]
+    [InlineData(LogLevel.Warning, LogLevel.Debug, LogLevel.Info, false, false)]
+    [InlineData(LogLevel.Info, LogLevel.Error, LogLevel.Warning, true, false)]
+    [InlineData(LogLevel.Info, LogLevel.Error, LogLevel.Error, true, true)]
+    [InlineData(LogLevel.Error, LogLevel.Info, LogLevel.Warning, false, false)]
+    public void A_line_is_kept_from_the_minimum_level_and_shown_from_the_console_level(
+        LogLevel minimum, LogLevel consoleMinimum, LogLevel level, bool kept, bool shown)
+    {
+        using var log = new Logger(_console, minimum, consoleMinimum);
+        log.OpenFile(LogPath);
+        var heard = new List<string>();
+        log.Written += entry => heard.Add(entry.Message);
+
+        log.Write(level, "the line");
+        log.Dispose();
+
+        Assert.Equal(kept, log.Recent.Any(entry => entry.Message == "the line"));
+        Assert.Equal(kept, heard.Contains("the line"));
+        Assert.Equal(kept, File.ReadAllText(LogPath).Contains($"[{level}] the line", StringComparison.Ordinal));
+        Assert.Equal(shown, _console.ToString().Contains($"[{level}] the line", StringComparison.Ordinal));
     }
 }

@@ -125,4 +125,71 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.False(store.Save());
         Assert.Contains(errors, message => message.Contains("could not be saved", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void A_save_in_the_background_reaches_the_file_once_its_writes_are_waited_for()
+    {
+        var store = new SettingsStore(FilePath, _log);
+        store.SetInt("done_ads", 1);
+        store.SaveInBackground();
+        store.SetInt("done_ads", 2);
+        store.SaveInBackground();
+
+        store.WaitForWrites();
+
+        Assert.Equal(2, new SettingsStore(FilePath, _log).GetInt("done_ads"));
+    }
+
+    [Fact]
+    public void A_failed_background_write_is_logged_and_the_next_save_writes_the_values_again()
+    {
+        Directory.CreateDirectory(FilePath + ".tmp");
+        var errors = new List<string>();
+        _log.Written += entry => errors.Add(entry.Message);
+        var store = new SettingsStore(FilePath, _log);
+        store.SetInt("done_ads", 1);
+
+        store.SaveInBackground();
+        store.WaitForWrites();
+        Directory.Delete(FilePath + ".tmp");
+
+        Assert.Contains(errors, message => message.Contains("could not be saved", StringComparison.Ordinal));
+        Assert.True(store.Save());
+        Assert.Equal(1, new SettingsStore(FilePath, _log).GetInt("done_ads"));
+    }
+
+    [Theory]
+    [InlineData("focus lost")]
+    [InlineData("paused")]
+    [InlineData("quit")]
+    [InlineData("disposed")]
+    public void Leaving_the_game_puts_a_background_save_on_disk_before_it_returns(string leaving)
+    {
+        var host = new TestHost();
+        try
+        {
+            host.Host.Settings.SetInt("done_ads", 3);
+            host.Host.Settings.SaveInBackground();
+            switch (leaving)
+            {
+                case "focus lost":
+                    host.Host.NotifyFocus(false);
+                    break;
+                case "paused":
+                    host.Host.NotifyPause(true);
+                    break;
+                case "quit":
+                    host.Host.Quit();
+                    break;
+                default:
+                    host.Headless.Dispose();
+                    break;
+            }
+            Assert.Equal(3, new SettingsStore(host.Host.Settings.FilePath, _log).GetInt("done_ads"));
+        }
+        finally
+        {
+            host.Dispose();
+        }
+    }
 }

@@ -11,11 +11,22 @@ internal sealed class QuadRecorder : IRenderer
 
     public List<(Rect Source, Rect Destination)> Quads { get; } = [];
 
+    /// <summary>The texture of each quad, in the same order.</summary>
+    public List<string> Textures { get; } = [];
+
     public CanvasViewport Viewport => _textures.Viewport;
 
-    public void BeginFrame(Color clear) => Quads.Clear();
+    public void BeginFrame(Color clear)
+    {
+        Quads.Clear();
+        Textures.Clear();
+    }
 
-    public void DrawTexture(Texture texture, Rect source, Rect destination, in Matrix3x2 transform, Color tint) => Quads.Add((source, destination));
+    public void DrawTexture(Texture texture, Rect source, Rect destination, in Matrix3x2 transform, Color tint)
+    {
+        Quads.Add((source, destination));
+        Textures.Add(texture.Name);
+    }
 
     public Texture LoadTexture(string filePath) => _textures.LoadTexture(filePath);
 

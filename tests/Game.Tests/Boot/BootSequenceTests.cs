@@ -102,7 +102,8 @@ public sealed class BootSequenceTests
         UserData.I.UnlockNewTheme(EThemeName.Theme_4);
         CollectionData.I!.UpdateReward(item);
         GameLocalization.I!.SetLanguage(GameLocalization.LanguageKey.Vietnamese);
-        boot.Headless.RunUntil(() => File.Exists(boot.SavePath), 10);
+        // The periodic save hands its write to a worker: the test waits for the write, not for the wall clock.
+        boot.Headless.RunUntil(() => { SaveManager.I!.WaitForWrites(); return File.Exists(boot.SavePath); }, 10);
 
         boot.Restart();
         boot.Boot();
@@ -112,7 +113,7 @@ public sealed class BootSequenceTests
         Assert.Equal([EThemeName.Theme_2, EThemeName.Theme_4], UserData.I.ThemeUnlocked);
         Assert.Equal(1, CollectionData.I!.GetItemAmount(item));
         Assert.Equal(GameLocalization.LanguageKey.Vietnamese, GameLocalization.I!.CurrentLanguage);
-        Assert.Equal("vi", Engine.Localization.LocalizationService.Current.CurrentLanguageCode);
+        Assert.Equal("vi", boot.Host.Localization.CurrentLanguageCode);
     }
 
     // The records are loaded before "Core" is added.

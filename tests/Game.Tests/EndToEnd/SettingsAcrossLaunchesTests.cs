@@ -1,8 +1,11 @@
 // SettingsAcrossLaunchesTests: the music, sound and vibration switches a player turns off in the
 // settings popup are still off at the next launch, kept in the settings store while the save
-// file keeps its three records; a stored switch record that does not read starts them on.
+// file keeps its three records, and so are the volumes set with the sliders (here with the
+// keyboard alone); a stored switch record that does not read starts them on.
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.Hosting;
+using Engine.Input;
 using Halvex;
 
 namespace Game.Tests.EndToEnd;
@@ -33,6 +36,35 @@ public sealed class SettingsAcrossLaunchesTests
         session.Press(menu.TopPanelUI.SettingBTN);
         settings = session.WaitFor<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
         Assert.Equal([false, true, false], [settings.MusicBTN.IsOn, settings.SoundBTN.IsOn, settings.HapticBTN.IsOn]);
+    }
+
+    [Fact]
+    public void A_volume_turned_down_with_the_keyboard_alone_is_kept_at_the_next_launch()
+    {
+        using var session = new PlayerSession();
+        session.BecomeReturningPlayer(0);
+        var menu = session.Boot();
+        var host = session.Headless;
+        host.Host.Ui.Focus.Focus(menu.TopPanelUI.SettingBTN);
+        KeyInput.Press(host, Key.Enter);
+        var settings = session.WaitFor<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
+        host.RunUntil(() => host.Host.Ui.Focus.Current == settings.MusicBTN.Button);
+
+        // From the music switch, Left reaches its volume slider and then turns it down a step each.
+        for (int i = 0; i < 4; i++)
+        {
+            KeyInput.Press(host, Key.Left);
+        }
+        Assert.Equal(0.7f, SoundManager.I!.MusicVolume, 3);
+        KeyInput.Press(host, Key.Escape);
+
+        session.Restart();
+        menu = session.Boot();
+        Assert.Equal(0.7f, SoundManager.I!.MusicVolume, 3);
+        Assert.Equal(1f, SoundManager.I.SFXVolume, 3);
+        session.Press(menu.TopPanelUI.SettingBTN);
+        settings = session.WaitFor<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
+        Assert.Equal(0.7f, settings.MusicSlider.Value, 3);
     }
 
     [Theory]

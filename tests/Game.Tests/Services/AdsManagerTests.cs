@@ -69,11 +69,11 @@ public sealed class AdsManagerTests
 
         Assert.Equal(1, completed);
         Assert.Equal("back_collection", AdsManager.forceAdsPosition);
-        Assert.Equal(missTime, host.LogLines.Contains("Info: miss time"));
+        Assert.Equal(missTime, host.LogLines.Contains("Debug: miss time"));
     }
 
     [Fact]
-    public void SetDone_counts_up_and_reaches_the_disk_at_once()
+    public void SetDone_counts_up_and_hands_the_store_to_its_writer_at_once()
     {
         using var host = new ServicesHost();
         var ads = host.Add<AdsManager>();
@@ -83,6 +83,7 @@ public sealed class AdsManagerTests
         ads.SetDone();
 
         Assert.True(ads.IsDone());
+        host.Host.Settings.WaitForWrites();
         Assert.Contains("\"done_ads\": 2", File.ReadAllText(host.Host.Settings.FilePath), StringComparison.Ordinal);
     }
 
@@ -155,7 +156,7 @@ public sealed class AdsManagerTests
 
         Assert.Equal(gateAfter, ads.doneAdsInterval);
         Assert.False(ads.isAdsShowing);
-        Assert.Equal(adsShowing, host.LogLines.Contains("Info: Reset AdsShowing"));
+        Assert.Equal(adsShowing, host.LogLines.Contains("Debug: Reset AdsShowing"));
     }
 
     [Fact]

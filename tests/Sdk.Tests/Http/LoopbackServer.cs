@@ -45,12 +45,25 @@ internal sealed class LoopbackServer : IDisposable
         {
             using var reader = new StreamReader(context.Request.Body);
             string body = await reader.ReadToEndAsync(context.RequestAborted);
-            server!.Requests.Enqueue(new Request(context.Request.Method, context.Request.Path, context.Request.Headers.IfNoneMatch.ToString(), body));
+            server!.Took(new Request(context.Request.Method, context.Request.Path, context.Request.Headers.IfNoneMatch.ToString(), body));
             await server.Answer(context, body);
         });
         app.StartAsync().GetAwaiter().GetResult();
         server = new LoopbackServer(app, new Uri(app.Urls.First()));
         return server;
+    }
+
+    /// <summary>Blocks until the server has taken <paramref name="count"/> requests in all; only
+    /// bounded against a hang.</summary>
+    public void WaitForRequests(int count)
+    {
+        lock (Requests)
+        {
+            while (Requests.Count < count)
+            {
+                Assert.True(Monitor.Wait(Requests, TimeSpan.FromSeconds(30)), "The server took no request.");
+            }
+        }
     }
 
     /// <summary>Writes <paramref name="body"/> with <paramref name="status"/> and, when given, an entity tag.</summary>
@@ -70,6 +83,15 @@ internal sealed class LoopbackServer : IDisposable
     {
         _app.StopAsync().GetAwaiter().GetResult();
         _app.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    private void Took(Request request)
+    {
+        lock (Requests)
+        {
+            Requests.Enqueue(request);
+            Monitor.PulseAll(Requests);
+        }
     }
 
     public sealed record Request(string Method, string Path, string IfNoneMatch, string Body);

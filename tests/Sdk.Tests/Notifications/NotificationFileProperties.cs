@@ -19,7 +19,7 @@ public sealed class NotificationFileProperties
         {
             PropertyRuns.Count();
             File.WriteAllText(path, FuzzText.Apply(good, edits));
-            var file = new NotificationFile(path, temp.Host.Log);
+            var file = new NotificationFile(path, temp.Host.Log, temp.Host.FileWrites);
 
             file.Load();
             file.Save();
@@ -28,17 +28,18 @@ public sealed class NotificationFileProperties
             Assert.All(ids, id => Assert.True(id > 0));
             Assert.Equal(ids.Count, file.Scheduled.Select(n => n.Id).Distinct().Count() + file.Shown.Select(n => n.Id).Distinct().Count());
             Assert.True(file.NextId > 0);
-            new NotificationFile(path, temp.Host.Log).Load();
+            new NotificationFile(path, temp.Host.Log, temp.Host.FileWrites).Load();
         }, seed: PropertyRuns.Seed, iter: PropertyRuns.Iterations(300), threads: 1);
     }
 
     // The stand-in's own file with a scheduled and a shown notification, so the edits reach every field.
     private static string GoodFile(string path, TempHost temp)
     {
-        var file = new NotificationFile(path, temp.Host.Log);
+        var file = new NotificationFile(path, temp.Host.Log, temp.Host.FileWrites);
         file.Scheduled.Add(Notification(file.AllocateId(), new DateTime(2026, 12, 24, 19, 30, 0)));
         file.Shown.Add(Notification(file.AllocateId(), new DateTime(2026, 12, 23, 9, 0, 0)));
         file.Save();
+        file.WaitForWrites();
         return File.ReadAllText(path);
     }
 

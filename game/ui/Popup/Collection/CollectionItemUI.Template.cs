@@ -36,6 +36,7 @@ public sealed partial class CollectionItemUI
         item.AmountTMP.OutlineColor = UiLabels.TitleOutline;
         item.DetailBTN = UiFactory.CreateButton(card, "DetailButton", UiSprites.Get("button_blue"), "", null, 300, 110).Place(AnchorPreset.BottomCenter, 0, 22);
         UiLabels.CreateTitle(item.DetailBTN, "Label", "collection_view", 50, ViewOutline).Stretched(30, 30, 14, 24);
+        item.DetailBTN.FocusFirst = true;
         item.ShinyEffect = UiFactory.CreateRect(card, "Shine").Stretched(18, 18, 18, 18).AddComponent<Shine>();
         item.ShinyEffect.Loop = true;
         item.ShinyEffect.Duration = 0.9f;

@@ -45,6 +45,7 @@ public sealed partial class CompletePopupUI
         cells.ForEach(view.AddItem);
         (view.ClaimAdsBTN, view.AdsAmountTMP) = CreateClaim(panel, "ClaimAdsButton", "button_ads", "complete_claim_double", RoundEndLayout.GreenShade, ADS_WIDTH, 150, ADS_BOTTOM);
         (view.ClaimBTN, view.AmountTMP) = CreateClaim(panel, "ClaimButton", "button_blue", "complete_claim", RoundEndLayout.BlueShade, CLAIM_WIDTH, 50, CLAIM_BOTTOM);
+        view.ClaimBTN.FocusFirst = true;
         CreateNativeAdSlot(page);
     }
 

@@ -45,6 +45,7 @@ public sealed partial class EndRoundPopupUI
         cells.ForEach(view.AddItem);
         view.ContinueBTN = RoundEndLayout.CreateButton(panel, "ContinueButton", "button_yellow", "round_continue", RoundEndLayout.YellowShade, BUTTON_WIDTH, 40)
             .Place(AnchorPreset.BottomCenter, 0, BUTTON_BOTTOM);
+        view.ContinueBTN.FocusFirst = true;
     }
 
     private static SkeletonGraphic CreateLuckyBag(Image panel)

@@ -1,8 +1,11 @@
 // SettingsPopupUI (template): the settings board over a dim page: its title on the pink band, a
 // close button on its corner, and one row per setting laid on the board's own row slots: music,
-// sound and vibration switches, the language with its arrows, and (large form) the home row.
+// sound and vibration switches (music and sound with a volume slider each), the language with its
+// arrows, and (large form) the home row.
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
+using Engine.UI.Widgets;
 using Halvex;
 
 namespace DivavAro.UI;
@@ -16,6 +19,11 @@ public sealed partial class SettingsPopupUI
     private const float ROW_HEIGHT = 130f;
     private const float TOGGLE_SIZE = 116f;
     private const float ARROW_SIZE = 100f;
+    private const float VOLUME_LABEL_WIDTH = 230f;
+    private const float VOLUME_LEFT = 290f;
+    private const float VOLUME_WIDTH = 290f;
+    private const float VOLUME_HEIGHT = 40f;
+    private const float VOLUME_KNOB = 72f;
 
     /// <summary>Builds the view template of the settings popup (small form until SetData says otherwise).</summary>
     public static void BuildTemplate(SceneObject root)
@@ -32,9 +40,12 @@ public sealed partial class SettingsPopupUI
         view.PopupRect = panel.RectTransform;
         UiLabels.CreateTitle(panel, "Title", "settings_title", 72, UiLabels.TitleOutline).Place(AnchorPreset.TopCenter, 0, -26).Sized(600, 110);
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 30, 30);
-        view.MusicBTN = SwitchRow(panel, 0, "Music", "settings_music", "icon_music");
-        view.SoundBTN = SwitchRow(panel, 1, "Sound", "settings_sound", "icon_sound");
-        view.HapticBTN = SwitchRow(panel, 2, "Haptic", "settings_haptics", "icon_haptics");
+        view.MusicBTN = SwitchRow(panel, 0, "Music", "settings_music", "icon_music", VOLUME_LABEL_WIDTH);
+        view.MusicBTN.Button.FocusFirst = true;
+        view.MusicSlider = VolumeSlider(view.MusicBTN, "MusicVolume");
+        view.SoundBTN = SwitchRow(panel, 1, "Sound", "settings_sound", "icon_sound", VOLUME_LABEL_WIDTH);
+        view.SoundSlider = VolumeSlider(view.SoundBTN, "SoundVolume");
+        view.HapticBTN = SwitchRow(panel, 2, "Haptic", "settings_haptics", "icon_haptics", 520);
         BuildLanguageRow(view, Row(panel, 3, "Language"));
         BuildHomeRows(view, panel);
     }
@@ -51,11 +62,29 @@ public sealed partial class SettingsPopupUI
         return label;
     }
 
-    private static ToggleButtonUI SwitchRow(Image panel, int index, string name, string key, string icon)
+    private static ToggleButtonUI SwitchRow(Image panel, int index, string name, string key, string icon, float labelWidth)
     {
         var row = Row(panel, index, name);
-        RowLabel(row, key, 520);
+        RowLabel(row, key, labelWidth);
         return ToggleButtonUI.Create(row, name + "Button", icon, TOGGLE_SIZE).Place(AnchorPreset.MiddleRight, -36, 0);
+    }
+
+    // A volume slider between a switch row's label and its switch: a sliced track, a pink fill and
+    // a round knob with the kit's plum outline.
+    private static Slider VolumeSlider(ToggleButtonUI toggle, string name)
+    {
+        var row = RectTransformFluent.RectOf(toggle).ParentRect!;
+        var knob = ShapeSprites.Circle("volume_knob", 96, Color.White, 8, UiLabels.Plum);
+        var slider = UiFactory.CreateSlider(row, name, UiSprites.Get("loading_bar_bg"), UiSprites.Get("loading_bar_fill"), knob, VOLUME_WIDTH, VOLUME_HEIGHT)
+            .Place(AnchorPreset.MiddleLeft, VOLUME_LEFT, 0);
+        foreach (var image in new[] { slider.GetComponent<Image>()!, slider.FillRect!.GetComponent<Image>()! })
+        {
+            image.Type = ImageType.Sliced;
+            image.BorderScale = VOLUME_HEIGHT / 72f;
+        }
+        // The knob spans the track's height through its anchors; the size adds what it stands out.
+        slider.HandleRect!.SizeDelta = new System.Numerics.Vector2(VOLUME_KNOB, VOLUME_KNOB - VOLUME_HEIGHT);
+        return slider;
     }
 
     private static void BuildLanguageRow(SettingsPopupUI view, RectTransform row)

@@ -1,4 +1,4 @@
-// SettingsPopupUI: the music, sound and haptics switches and the language arrows; the large form
+// SettingsPopupUI: the music, sound and haptics switches, the music and sound volumes, and the language arrows; the large form
 // (from the gameplay screen) also has the home button, which abandons the game under way.
 using DivavAro.Core;
 using DivavAro.Gameplay;
@@ -30,6 +30,10 @@ public sealed partial class SettingsPopupUI : BaseUIView
 
     public ToggleButtonUI HapticBTN { get; set; } = null!;
 
+    public Slider MusicSlider { get; set; } = null!;
+
+    public Slider SoundSlider { get; set; } = null!;
+
     public Button NextLanguageBTN { get; set; } = null!;
 
     public Button PrevLanguageBTN { get; set; } = null!;
@@ -60,6 +64,8 @@ public sealed partial class SettingsPopupUI : BaseUIView
         MusicBTN.OnClick.AddListener(OnMusicClicked);
         SoundBTN.OnClick.AddListener(OnSoundClicked);
         HapticBTN.OnClick.AddListener(OnHapticClicked);
+        MusicSlider.OnValueChanged.AddListener(OnMusicVolumeChanged);
+        SoundSlider.OnValueChanged.AddListener(OnSoundVolumeChanged);
         Utilities.DOPunchScalePopup(PopupRect, PUNCH, PUNCH_DURATION, null);
         MRECCollapManager.I?.HideAndStopCollap();
         UpdateView();
@@ -74,6 +80,8 @@ public sealed partial class SettingsPopupUI : BaseUIView
         MusicBTN.OnClick.RemoveListener(OnMusicClicked);
         SoundBTN.OnClick.RemoveListener(OnSoundClicked);
         HapticBTN.OnClick.RemoveListener(OnHapticClicked);
+        MusicSlider.OnValueChanged.RemoveListener(OnMusicVolumeChanged);
+        SoundSlider.OnValueChanged.RemoveListener(OnSoundVolumeChanged);
     }
 
     /// <summary>The small form has no home button; the board takes its picture's own size.</summary>
@@ -87,6 +95,8 @@ public sealed partial class SettingsPopupUI : BaseUIView
     public void UpdateView()
     {
         MusicBTN.SetSprite(SoundManager.I!.MusicStatus);
+        MusicSlider.SetValueWithoutNotify(SoundManager.I.MusicVolume);
+        SoundSlider.SetValueWithoutNotify(SoundManager.I.SFXVolume);
         SoundBTN.SetSprite(SoundManager.I.SFXStatus);
         HapticBTN.SetSprite(VibrationManager.I!.Status);
     }
@@ -102,6 +112,11 @@ public sealed partial class SettingsPopupUI : BaseUIView
         SoundManager.I!.SFXStatus = !SoundManager.I.SFXStatus;
         GameSound.I.PlayButtonClick();
     }
+
+    // A volume change is stored by the player's switches; the slider sets it as it moves.
+    private static void OnMusicVolumeChanged(float volume) => SoundManager.I!.MusicVolume = volume;
+
+    private static void OnSoundVolumeChanged(float volume) => SoundManager.I!.SFXVolume = volume;
 
     // The vibration is felt only when haptics have just been switched on.
     private static void OnHapticClicked()

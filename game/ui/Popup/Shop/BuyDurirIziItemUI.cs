@@ -66,15 +66,26 @@ public sealed class BuyDurirIziItemUI : Component
     private void OnBuyButtonClicked()
     {
         GameSound.I.PlayButtonClick();
-        var user = UserData.I!;
-        if (user.Coin < Model.Price)
+        if (!TryPay(UserData.I!, Model))
         {
             Utilities.ShowNotEnoughCurrencyPopup();
             return;
         }
         GameSound.I.PlaySFX(Define.SoundPath.PURCHASE_ITEM);
-        user.Coin -= Model.Price;
         OnButtonClicked?.Invoke();
+    }
+
+    /// <summary>Charges a coin-priced pack; false, and nothing charged, when the coins fall short.</summary>
+    public static bool TryPay(UserData user, ButtonModel model)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(model);
+        if (user.Coin < model.Price)
+        {
+            return false;
+        }
+        user.Coin -= model.Price;
+        return true;
     }
 
     // The bags are given only when the advert reports its reward; a skipped advert changes nothing.

@@ -53,24 +53,39 @@ public sealed partial class BuyTurnPopupUI : BaseUIView, ILocalizationParameterS
         BackBTN.OnClick.RemoveListener(OnBackButtonClicked);
     }
 
-    private void Grant(BuyTurnItemUI.ItemModel offer)
+    /// <summary>Grants an offer: a coin offer is charged first and grants nothing when the coins
+    /// fall short (false); the turns are added without overflowing.</summary>
+    public static bool TryGrant(UserData user, BuyTurnItemUI.ItemModel offer)
     {
-        var user = UserData.I!;
+        ArgumentNullException.ThrowIfNull(user);
+        ArgumentNullException.ThrowIfNull(offer);
         if (offer.Type == BuyTurnItemUI.EType.Buy)
         {
             if (user.Coin < offer.Price)
             {
-                Utilities.ShowNotEnoughCurrencyPopup();
-                return;
+                return false;
             }
-            GameSound.I.PlaySFX(Define.SoundPath.PURCHASE_ITEM);
             user.Coin -= offer.Price;
+        }
+        user.OpenAllTurnLeft = Saturating.Add(user.OpenAllTurnLeft, offer.Turn);
+        return true;
+    }
+
+    private void Grant(BuyTurnItemUI.ItemModel offer)
+    {
+        if (!TryGrant(UserData.I!, offer))
+        {
+            Utilities.ShowNotEnoughCurrencyPopup();
+            return;
+        }
+        if (offer.Type == BuyTurnItemUI.EType.Buy)
+        {
+            GameSound.I.PlaySFX(Define.SoundPath.PURCHASE_ITEM);
         }
         else
         {
             GameSound.I.PlayButtonClick();
         }
-        user.OpenAllTurnLeft = Saturating.Add(user.OpenAllTurnLeft, offer.Turn);
         CloseSelf(false);
     }
 

@@ -46,6 +46,7 @@ public static class ShopLayout
     {
         var button = UiFactory.CreateButton(parent, name, UiSprites.Get("button_yellow"), "", null, width, height);
         UiLabels.CreateTitle(button, "Label", key, 62, YellowShade).Stretched(36, 36, 14, 26);
+        button.FocusFirst = true;
         return button;
     }
 

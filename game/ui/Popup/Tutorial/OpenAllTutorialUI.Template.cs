@@ -31,6 +31,7 @@ public sealed partial class OpenAllTutorialUI
         var button = UiFactory.CreateButton(page, "OpenAllButton", UiSprites.Get("button_yellow"), "", null, BUTTON_WIDTH, BUTTON_HEIGHT)
             .Place(AnchorPreset.BottomRight, -BUTTON_RIGHT, BUTTON_BOTTOM);
         UiLabels.CreateTitle(button, "Label", "game_open_all", 64, YellowShade).Stretched(28, 28, 30, 44);
+        button.FocusFirst = true;
         view.OpenAllBTN = button;
         var turns = GameplayBadge.Create(button, "TurnBadge", 130, 90, 56);
         RectTransformFluent.RectOf(turns).ParentRect!.Place(AnchorPreset.TopRight, 30, 34);

@@ -46,7 +46,7 @@ public sealed class AdsManagerNetworkTests
 
         Assert.Equal(missTime ? 1 : 0, done);
         Assert.Equal(missTime, world.FullScreen is null);
-        Assert.Equal(missTime ? 1 : 0, world.Count("Info: miss time"));
+        Assert.Equal(missTime ? 1 : 0, world.Count("Debug: miss time"));
     }
 
     [Fact]
@@ -216,7 +216,7 @@ public sealed class AdsManagerNetworkTests
     public void The_screens_take_no_press_while_an_advert_is_under_way()
     {
         using var world = new AdvertsHost();
-        var ui = Engine.UI.UiFactory.CreateCanvas("UI").AddComponent<Halvex.UIManager>();
+        var ui = Engine.UI.UiFactory.CreateCanvas(world.Services.Host, "UI").AddComponent<Halvex.UIManager>();
         world.Ads.SetDone();
         world.WaitForLoads(rewarded: true);
 
@@ -236,7 +236,7 @@ public sealed class AdsManagerNetworkTests
     public void A_banner_refresh_without_fill_keeps_the_shown_banner_until_a_new_one_replaces_it()
     {
         using var world = new AdvertsHost(AdvertsHost.Healthy.Replace("\"banner\":{\"fillRate\":1}", "\"banner\":{\"fillRate\":1,\"refreshSeconds\":3}", StringComparison.Ordinal));
-        world.Headless.RunUntil(() => world.Services.LogLines.Contains("Info: Banner Loaded:" + world.Ads.BannerAdUnitId), 10);
+        world.Headless.RunUntil(() => world.Services.LogLines.Contains("Debug: Banner Loaded:" + world.Ads.BannerAdUnitId), 10);
         world.Ads.ShowBanner(Sdk.AppLovin.AdViewPosition.BottomCenter);
         world.Headless.Step();
         var banner = MaxSdkState.Current.Banner(world.Ads.BannerAdUnitId);
@@ -245,7 +245,7 @@ public sealed class AdsManagerNetworkTests
         MaxSdkState.Current.Network.Offline = true;
         world.RunFor(20);
 
-        Assert.Contains(world.Services.LogLines, l => l.StartsWith("Info: Banner failed to load", StringComparison.Ordinal));
+        Assert.Contains(world.Services.LogLines, l => l.StartsWith("Debug: Banner failed to load", StringComparison.Ordinal));
         Assert.True(banner.Box is { IsVisible: true });
         Assert.Same(shown, banner.Box.Creative);
         MaxSdkState.Current.Network.Offline = false;

@@ -1,4 +1,5 @@
-// The analytics stand-in writes one ordered JSON line per event, to its file and the log, from any thread.
+// The analytics stand-in writes one ordered JSON line per event, with an id of its own, to its file
+// and the log, from any thread.
 using System.Text.Json;
 using Engine.Logging;
 using Sdk.Firebase.Analytics;
@@ -11,24 +12,24 @@ public sealed class AnalyticsEventLogTests
 
     public static TheoryData<string, Parameter[], string> Lines => new()
     {
-        { "Theme_4", [], """{"timestamp":"2025-03-04T05:30:05.250Z","name":"Theme_4","parameters":[]}""" },
+        { "Theme_4", [], """{"timestamp":"2025-03-04T05:30:05.250Z","name":"Theme_4","parameters":[],"id":"e1"}""" },
         {
             "banner_ad",
             [new("placement", "banner_load_fail"), new("error", "No fill \"503\"")],
-            """{"timestamp":"2025-03-04T05:30:05.250Z","name":"banner_ad","parameters":[{"name":"placement","value":"banner_load_fail"},{"name":"error","value":"No fill \"503\""}]}"""
+            """{"timestamp":"2025-03-04T05:30:05.250Z","name":"banner_ad","parameters":[{"name":"placement","value":"banner_load_fail"},{"name":"error","value":"No fill \"503\""}],"id":"e1"}"""
         },
         {
             "ad_impression",
             [new("value", 0.0015), new("currency", "USD"), new("ad_format", "INTER")],
-            """{"timestamp":"2025-03-04T05:30:05.250Z","name":"ad_impression","parameters":[{"name":"value","value":0.0015},{"name":"currency","value":"USD"},{"name":"ad_format","value":"INTER"}]}"""
+            """{"timestamp":"2025-03-04T05:30:05.250Z","name":"ad_impression","parameters":[{"name":"value","value":0.0015},{"name":"currency","value":"USD"},{"name":"ad_format","value":"INTER"}],"id":"e1"}"""
         },
-        { "vi", [new("text", "Bộ sưu tập")], """{"timestamp":"2025-03-04T05:30:05.250Z","name":"vi","parameters":[{"name":"text","value":"Bộ sưu tập"}]}""" },
+        { "vi", [new("text", "Bộ sưu tập")], """{"timestamp":"2025-03-04T05:30:05.250Z","name":"vi","parameters":[{"name":"text","value":"Bộ sưu tập"}],"id":"e1"}""" },
     };
 
     [Theory]
     [MemberData(nameof(Lines))]
     public void A_line_holds_the_utc_timestamp_the_name_and_the_parameters_in_order(string name, Parameter[] parameters, string expected) =>
-        Assert.Equal(expected, AnalyticsEventLog.FormatLine(Noon, name, parameters));
+        Assert.Equal(expected, AnalyticsEventLog.FormatLine(Noon, name, parameters, "e1"));
 
     [Theory]
     [InlineData(double.NaN)]

@@ -1,9 +1,9 @@
-// SaveWriter: runs the save manager's file writes on a worker thread, one at a time and in the
-// order they were handed over, so that an older container never lands after a newer one. Flushing
-// a file to disk takes milliseconds; a frame that saves pays only for building the container.
-namespace Halvex;
+// BackgroundWriter: runs file writes on a worker thread, one at a time and in the order they were
+// handed over, so that an older content never lands after a newer one. Flushing a file to disk
+// takes milliseconds; a frame that saves pays only for building what is written.
+namespace Engine.Storage;
 
-internal sealed class SaveWriter
+public sealed class BackgroundWriter
 {
     private readonly Lock _gate = new();
     private Task _tail = Task.CompletedTask;
@@ -28,7 +28,7 @@ internal sealed class SaveWriter
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            return $"Save could not be written: {exception.Message}";
+            return $"Could not be written: {exception.Message}";
         }
     }
 
