@@ -44,7 +44,7 @@ internal sealed class SoakAdverts : Component
     public static SoakAdverts Install(HeadlessHost headless, Random random, SoakAdvertCounts counts)
     {
         ArgumentNullException.ThrowIfNull(headless);
-        var root = new SceneObject("[SoakAdverts]");
+        var root = new SceneObject(headless.Host, "[SoakAdverts]");
         headless.Host.Scenes.KeepAcrossLoads(root);
         var adverts = root.AddComponent<SoakAdverts>();
         adverts._headless = headless;

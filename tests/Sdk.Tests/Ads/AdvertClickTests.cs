@@ -73,9 +73,9 @@ public sealed class AdvertClickTests
         using var temp = new TempHost();
         int game = 0;
         int advert = 0;
-        var screen = UiFactory.CreateCanvas("Game", 10);
+        var screen = UiFactory.CreateCanvas(temp.Host, "Game", 10);
         UiFactory.CreateButton(screen, "Everywhere", null, "", () => game++).Stretched();
-        var box = AdViewBox.Create("Banner", new System.Numerics.Vector2(320, 50), 3);
+        var box = AdViewBox.Create(temp.Host, "Banner", new System.Numerics.Vector2(320, 50), 3);
         box.SetCreative(new AdCreative("Shop", "Headline", "Body", "Open", Engine.Rendering.Color.Black, "Network", 0.001));
         box.Clicked += () => advert++;
         box.SetVisible(true);
