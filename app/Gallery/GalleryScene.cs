@@ -3,6 +3,7 @@
 // built by MediaGallerySection (skeleton, particles, shine, sound), the hold and swipe panel by
 // InputGallerySection.
 using System.Numerics;
+using Engine;
 using Engine.Rendering;
 using Engine.Tweens;
 using Engine.UI;
@@ -14,9 +15,9 @@ public static class GalleryScene
 {
     public const string Name = "gallery";
 
-    public static void Build()
+    public static void Build(GameHost host)
     {
-        var canvas = UiFactory.CreateCanvas("Gallery");
+        var canvas = UiFactory.CreateCanvas(host, "Gallery");
         UiFactory.CreateImage(canvas, "Background", GalleryArt.Background).Stretched().RaycastTarget = false;
         UiFactory.CreateText(canvas, "Title", "Widget gallery", 72, Color.White).Place(AnchorPreset.TopStretch, 0, -40).Sized(-96, 100).OutlineWidth = 5;
         var page = UiFactory.CreateScrollList(canvas, "Page", 1080, 1740, spacing: 28, new Padding(48, 48, 8, 48)).Place(AnchorPreset.BottomCenter);
@@ -107,7 +108,7 @@ public static class GalleryScene
         var spinner = UiFactory.CreateImage(body, "Spinner", GalleryArt.Chip, GalleryArt.Palette[2]).Sized(110, 110).Place(AnchorPreset.Center, -40, 0);
         spinner.RectTransform.TweenRotate(360f, 2.5f).SetEase(Ease.Linear).SetLoops(-1);
         var bob = UiFactory.CreateImage(body, "Bob", GalleryArt.Knob).Sized(90, 90).Place(AnchorPreset.Center, 140, 0);
-        Tween.Sequence()
+        bob.Host.Tweens.Sequence()
             .Append(bob.RectTransform.TweenAnchorPosY(60f, 0.5f).SetEase(Ease.OutQuad))
             .Append(bob.RectTransform.TweenAnchorPosY(0f, 0.5f).SetEase(Ease.OutBounce))
             .AppendInterval(0.3f)

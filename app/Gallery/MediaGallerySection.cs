@@ -89,7 +89,7 @@ public static class MediaGallerySection
         shine.Loop = true;
         shine.Play();
         var source = button.AddComponent<AudioSource>();
-        source.Clip = AudioSystem.For(button.Host).LoadClip(SampleSound);
+        source.Clip = button.Host.Audio.LoadClip(SampleSound);
         button.AddComponent<MediaSoundButton>().Source = source;
     }
 }

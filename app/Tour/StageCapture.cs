@@ -3,7 +3,6 @@
 // has settled fails the run, so that a tour cannot pass on a picture of the wrong screen.
 using Engine;
 using Engine.Hosting;
-using Engine.Localization;
 using DivavAro.UI;
 
 namespace DivavAro.App.Tour;
@@ -46,7 +45,7 @@ public sealed class StageCapture : IFrameSystem
         }
         else if (_reachedAt is null)
         {
-            if (IsReached())
+            if (IsReached(host))
             {
                 _reachedAt = now;
             }
@@ -57,7 +56,7 @@ public sealed class StageCapture : IFrameSystem
         }
         if (_reachedAt is { } reached && !_requested && ExitCode is null && now - reached >= _stage.SettleSeconds)
         {
-            if (IsReached())
+            if (IsReached(host))
             {
                 _requestScreenshot(_screenshotPath);
                 _requested = true;
@@ -69,15 +68,15 @@ public sealed class StageCapture : IFrameSystem
         }
     }
 
-    private bool IsReached() => _stage.IsReached() && IsInLanguage();
+    private bool IsReached(GameHost host) => _stage.IsReached() && IsInLanguage(host);
 
-    private bool IsInLanguage()
+    private bool IsInLanguage(GameHost host)
     {
         if (_language is null)
         {
             return true;
         }
-        var service = LocalizationService.Current;
+        var service = host.Localization;
         return string.Equals(service.CurrentLanguage, _language, StringComparison.OrdinalIgnoreCase)
             || string.Equals(service.CurrentLanguageCode, _language, StringComparison.OrdinalIgnoreCase);
     }

@@ -19,7 +19,7 @@ public class CoreFrameBenchmark
     {
         _folder = Path.Combine(Path.GetTempPath(), "divavaro-bench", Guid.NewGuid().ToString("N"));
         _headless = new HeadlessHost(_folder, rethrowExceptions: false);
-        var root = new SceneObject("Root");
+        var root = new SceneObject(_headless.Host, "Root");
         for (int i = 0; i < 1000; i++)
         {
             new SceneObject($"Spinner {i}", root).AddComponent<Spinner>();

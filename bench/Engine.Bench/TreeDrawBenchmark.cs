@@ -93,7 +93,7 @@ public class TreeDrawBenchmark
 
     private void BuildTree(Sprite sprite)
     {
-        var canvas = UiFactory.CreateCanvas("Bench");
+        var canvas = UiFactory.CreateCanvas(_host, "Bench");
         for (int i = 0; i < Sprites; i++)
         {
             var (x, y) = SpritePosition(i);

@@ -22,7 +22,7 @@ public class UiFrameBenchmark
     {
         _folder = Path.Combine(Path.GetTempPath(), "divavaro-bench", Guid.NewGuid().ToString("N"));
         _headless = new HeadlessHost(_folder, rethrowExceptions: false);
-        var canvas = UiFactory.CreateCanvas("Screen");
+        var canvas = UiFactory.CreateCanvas(_headless.Host, "Screen");
         var list = UiFactory.CreateScrollList(canvas, "List", 900, 1400);
         for (int i = 0; i < 50; i++)
         {

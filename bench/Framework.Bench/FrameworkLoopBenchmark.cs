@@ -32,7 +32,7 @@ public class FrameworkLoopBenchmark
         }
         _headless.Host.Templates.Register("Bench/Coin", root => root.AddComponent<PooledObject>());
         _pool = Pool.CreatePool(true, true, 4, _headless.Host.Templates.Load("Bench/Coin")!, 0);
-        var machine = new SceneObject("Machine").AddComponent<StateMachine>();
+        var machine = new SceneObject(_headless.Host, "Machine").AddComponent<StateMachine>();
         machine.Init([new State("Idle")], "Idle", false);
     }
 

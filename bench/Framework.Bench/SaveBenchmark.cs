@@ -23,7 +23,7 @@ public class SaveBenchmark
     {
         _folder = Path.Combine(Path.GetTempPath(), "divavaro-bench", Guid.NewGuid().ToString("N"));
         _headless = new HeadlessHost(_folder, rethrowExceptions: false);
-        _manager = new SceneObject("SaveManager").AddComponent<SaveManager>();
+        _manager = new SceneObject(_headless.Host, "SaveManager").AddComponent<SaveManager>();
         _player = new BenchRecord("UserData", new PlayerData());
         _manager.RegisterSaveData(_player);
         _manager.RegisterSaveData(new BenchRecord("CollectionData", CollectionData.FullCollection()));

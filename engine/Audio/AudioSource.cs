@@ -103,7 +103,7 @@ public sealed class AudioSource : Component
 
     protected override void Awake()
     {
-        _system = AudioSystem.For(Host);
+        _system = Host.Audio;
         _voice = _system.Attach(this);
     }
 

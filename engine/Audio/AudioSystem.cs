@@ -1,42 +1,28 @@
 // AudioSystem: the audio of one host: its device (silent and clock-driven until the backend
 // installs a real one), the listener, clips loaded by resource path and the live sources,
 // whose volume and pause state it pushes to the device once per frame, after LateUpdate.
-using System.Runtime.CompilerServices;
 using Engine.Hosting;
 
 namespace Engine.Audio;
 
 public sealed class AudioSystem : IFrameSystem
 {
-    private static readonly ConditionalWeakTable<GameHost, AudioSystem> PerHost = [];
-
     private readonly GameHost _host;
     private readonly List<AudioSource> _sources = [];
     private readonly Dictionary<string, AudioClip?> _clips = new(StringComparer.Ordinal);
     private bool _voicesCreated;
 
-    private AudioSystem(GameHost host)
+    internal AudioSystem(GameHost host)
     {
         _host = host;
         Device = new HeadlessAudioDevice(host.Time);
-        host.AddSystem(FramePhase.LateUpdate, this);
     }
-
-    /// <summary>The audio of the running host.</summary>
-    public static AudioSystem Current =>
-        For(GameHost.Current ?? throw new InvalidOperationException("No GameHost is running; audio lives in one."));
 
     public IAudioDevice Device { get; private set; }
 
     public AudioListener Listener { get; } = new();
 
     public IReadOnlyList<AudioSource> Sources => _sources;
-
-    public static AudioSystem For(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return PerHost.GetValue(host, static h => new AudioSystem(h));
-    }
 
     /// <summary>Installs the backend's device; only before the first source exists.</summary>
     public void UseDevice(IAudioDevice device)

@@ -12,23 +12,26 @@ public sealed class SceneObject : EngineObject
     internal bool PendingDestroy;
     internal bool Dying;
 
-    /// <summary>Creates an object under <paramref name="parent"/>, or as a root of the scene being built or the active scene.</summary>
-    public SceneObject(string name, SceneObject? parent = null)
+    /// <summary>Creates an object under <paramref name="parent"/>, in the parent's host and scene.</summary>
+    public SceneObject(string name, SceneObject parent)
     {
-        Host = GameHost.Current ?? throw new InvalidOperationException(
-            "No GameHost is running: create a GameHost before making scene objects.");
+        ArgumentNullException.ThrowIfNull(parent);
+        Host = parent.Host;
         Name = name;
-        if (parent is null)
-        {
-            Scene = Host.Scenes.SceneForNewObjects;
-            Scene.AddRoot(this);
-        }
-        else
-        {
-            Scene = parent.Scene;
-            Parent = parent;
-            parent._children.Add(this);
-        }
+        Scene = parent.Scene;
+        Parent = parent;
+        parent._children.Add(this);
+        Host.Lifecycle.RefreshActivity(this);
+    }
+
+    /// <summary>Creates a root object of <paramref name="host"/>: in the scene being built, else the active scene.</summary>
+    public SceneObject(GameHost host, string name)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        Host = host;
+        Name = name;
+        Scene = host.Scenes.SceneForNewObjects;
+        Scene.AddRoot(this);
         Host.Lifecycle.RefreshActivity(this);
     }
 

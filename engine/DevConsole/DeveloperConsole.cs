@@ -2,16 +2,12 @@
 // executor that checks every argument before running anything, `help`, and an overlay (F1 or
 // the backquote key) that shows recent log lines and an input line. Output goes to the log.
 using System.Reflection;
-using System.Runtime.CompilerServices;
-using Engine.Hosting;
 using Engine.Logging;
 
 namespace Engine.DevConsole;
 
 public sealed class DeveloperConsole
 {
-    private static readonly ConditionalWeakTable<GameHost, DeveloperConsole> PerHost = [];
-
     private readonly SortedDictionary<string, ConsoleCommand> _commands = new(StringComparer.OrdinalIgnoreCase);
     private readonly Logger _log;
 
@@ -22,10 +18,6 @@ public sealed class DeveloperConsole
         AddCommand("help", "Lists the commands, or shows one: help <name>", (Action<string>)Help);
     }
 
-    /// <summary>The console of the running host, with its overlay installed.</summary>
-    public static DeveloperConsole Current =>
-        For(GameHost.Current ?? throw new InvalidOperationException("No GameHost is running; the console lives in one."));
-
     public IReadOnlyCollection<ConsoleCommand> Commands => _commands.Values;
 
     /// <summary>The on-screen console; null for a console made without a host.</summary>
@@ -34,18 +26,12 @@ public sealed class DeveloperConsole
     /// <summary>Every line the console writes, besides the log.</summary>
     public event Action<string>? Output;
 
-    public static DeveloperConsole For(GameHost host)
+    /// <summary>A host's console: with the on-screen overlay, which the host runs in its frame.</summary>
+    internal static DeveloperConsole WithOverlay(Logger log)
     {
-        ArgumentNullException.ThrowIfNull(host);
-        return PerHost.GetValue(host, static h =>
-        {
-            var console = new DeveloperConsole(h.Log);
-            var overlay = new DevConsoleOverlay(console, h.Log);
-            console.Overlay = overlay;
-            h.AddSystem(FramePhase.EarlyUpdate, overlay);
-            h.AddSystem(FramePhase.Overlay, overlay.Drawing);
-            return console;
-        });
+        var console = new DeveloperConsole(log);
+        console.Overlay = new DevConsoleOverlay(console, log);
+        return console;
     }
 
     /// <summary>Registers <paramref name="method"/> (its parameters are the arguments). Names are

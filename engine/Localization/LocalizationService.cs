@@ -6,7 +6,6 @@
 // not a plain language code ("en-US", "vi") is left out with an error, and so is a null
 // translation; the remaining first language is the fallback.
 using System.Globalization;
-using System.Runtime.CompilerServices;
 using System.Text.RegularExpressions;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -23,8 +22,6 @@ public sealed partial class LocalizationService
     public const string LanguageSettingKey = "Localization.Language";
 
     public const string LanguagesPath = "Localization/languages";
-
-    private static readonly ConditionalWeakTable<GameHost, LocalizationService> PerHost = [];
 
     private readonly ContentLocator _content;
     private readonly SettingsStore? _settings;
@@ -50,17 +47,6 @@ public sealed partial class LocalizationService
         {
             Use(start);
         }
-    }
-
-    /// <summary>The service of the running host, made on first use.</summary>
-    public static LocalizationService Current =>
-        For(GameHost.Current ?? throw new InvalidOperationException("No GameHost is running; the localization service lives in one."));
-
-    /// <summary>The service of <paramref name="host"/>, made on first use.</summary>
-    public static LocalizationService For(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return PerHost.GetValue(host, static h => new LocalizationService(h.Content, h.Settings, h.Log));
     }
 
     /// <summary>Raised after the current language changed and every registered text was re-translated.</summary>

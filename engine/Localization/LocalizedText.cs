@@ -38,13 +38,13 @@ public sealed class LocalizedText : Component, ILocalizable
         {
             return;
         }
-        _service ??= LocalizationService.Current;
+        _service ??= Host.Localization;
         text.Value = _service.Translate(_key, Parameters);
     }
 
     protected override void OnEnable()
     {
-        _service ??= LocalizationService.Current;
+        _service ??= Host.Localization;
         _service.Register(this);
         OnLocalize(force: true);
     }

@@ -49,15 +49,11 @@ public sealed class Sprite
         return new Sprite(name, width, height, rgba) { Border = border };
     }
 
-    /// <summary>The picture's size in pixels, loading it through the running host if needed.</summary>
-    public Vector2 NativeSize
+    /// <summary>The picture's size in pixels, loading it through <paramref name="host"/> if needed.</summary>
+    public Vector2 NativeSizeIn(GameHost host)
     {
-        get
-        {
-            var host = GameHost.Current ?? throw new InvalidOperationException("A sprite's size needs a running GameHost.");
-            var texture = GetTexture(host);
-            return new Vector2(texture.Width, texture.Height);
-        }
+        var texture = GetTexture(host);
+        return new Vector2(texture.Width, texture.Height);
     }
 
     /// <summary>The texture for this sprite in <paramref name="host"/>'s renderer; a missing file

@@ -1,6 +1,5 @@
 // TemplateRegistry: templates registered by resource path, loaded synchronously or asynchronously.
 using Engine.Core;
-using Engine.Timing;
 
 namespace Engine.Resources;
 
@@ -8,18 +7,18 @@ public sealed class TemplateRegistry
 {
     private readonly Dictionary<string, Template> _templates = new(StringComparer.Ordinal);
     private readonly List<TemplateLoadRequest> _pending = [];
-    private readonly GameTime _time;
+    private readonly GameHost _host;
 
-    internal TemplateRegistry(GameTime time)
+    internal TemplateRegistry(GameHost host)
     {
-        _time = time;
+        _host = host;
     }
 
     public void Register(string path, Action<SceneObject> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentNullException.ThrowIfNull(build);
-        _templates[path] = new Template(path, build);
+        _templates[path] = new Template(_host, path, build);
     }
 
     public bool Exists(string path) => _templates.ContainsKey(path);
@@ -30,7 +29,7 @@ public sealed class TemplateRegistry
     /// <summary>Loads on the next frame; wait on the request or listen to its completion.</summary>
     public TemplateLoadRequest LoadAsync(string path)
     {
-        var request = new TemplateLoadRequest(path, _time.FrameCount + 1);
+        var request = new TemplateLoadRequest(path, _host.Time.FrameCount + 1);
         _pending.Add(request);
         return request;
     }
@@ -40,7 +39,7 @@ public sealed class TemplateRegistry
         for (int i = 0; i < _pending.Count; i++)
         {
             var request = _pending[i];
-            if (request.DueFrame <= _time.FrameCount)
+            if (request.DueFrame <= _host.Time.FrameCount)
             {
                 _pending.RemoveAt(i--);
                 request.Complete(Load(request.Path));

@@ -144,7 +144,7 @@ public readonly struct TweenHandle : IEquatable<TweenHandle>
     private TweenState Sequence()
     {
         var state = Live ?? throw new InvalidOperationException("This sequence has finished or been killed.");
-        return state.IsSequence ? state : throw new InvalidOperationException("Append, Join and Insert work on sequences made with Tween.Sequence().");
+        return state.IsSequence ? state : throw new InvalidOperationException("Append, Join and Insert work on sequences made with Tweens.Sequence().");
     }
 
     private TweenHandle With<T>(Action<TweenState, T> set, T value)

@@ -1,4 +1,6 @@
-// TweenRunner: the tweens of one host, run once per frame in the late-update phase.
+// TweenRunner: the tweens of one host (GameHost.Tweens), run once per frame in the late-update
+// phase. Starting tweens that are not tied to a UI property (floats, delayed calls, sequences) and
+// killing them is done here; UI shortcuts are in TweenShortcuts.
 // Frame rules, in one place:
 // - The list length is noted first: tweens started inside callbacks begin next frame.
 // - Each tween advances by the scaled delta, or the unscaled one when set to real time.
@@ -8,7 +10,6 @@
 //   and the tween goes back to the pool (its id changes on reuse, so old handles do nothing).
 // - Tweens come from a pool of a set capacity; running out grows it and logs a warning.
 // Nothing here allocates while tweens run.
-using System.Runtime.CompilerServices;
 using System.Numerics;
 using Engine.Hosting;
 
@@ -18,8 +19,6 @@ public sealed class TweenRunner : IFrameSystem
 {
     public const int DefaultCapacity = 256;
 
-    private static readonly ConditionalWeakTable<GameHost, TweenRunner> Runners = [];
-
     private readonly GameHost _host;
     private readonly List<TweenState> _active;
     private readonly Stack<TweenState> _free;
@@ -27,13 +26,12 @@ public sealed class TweenRunner : IFrameSystem
     private int _created;
     private int _nextId;
 
-    private TweenRunner(GameHost host)
+    internal TweenRunner(GameHost host)
     {
         _host = host;
         _active = new List<TweenState>(DefaultCapacity);
         _free = new Stack<TweenState>(DefaultCapacity);
         Capacity = DefaultCapacity;
-        host.AddSystem(FramePhase.LateUpdate, this);
     }
 
     /// <summary>Tweens the pool holds before it has to grow.</summary>
@@ -68,12 +66,6 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
-    public static TweenRunner For(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return Runners.GetValue(host, static h => new TweenRunner(h));
-    }
-
     public void RunFrame(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
@@ -99,8 +91,35 @@ public sealed class TweenRunner : IFrameSystem
         Compact();
     }
 
+    /// <summary>Tweens a value read by <paramref name="getter"/> (when it starts) and written by <paramref name="setter"/>.</summary>
+    public TweenHandle To(Func<float> getter, Action<float> setter, float end, float duration)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        var tween = Create(null, TweenProperty.CustomFloat, new Vector4(end, 0, 0, 0), duration);
+        tween.Getter = getter;
+        tween.Setter = setter;
+        return new TweenHandle(tween);
+    }
+
+    /// <summary>Runs <paramref name="onValue"/> with a value going from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public TweenHandle Float(float from, float to, float duration, Action<float> onValue) => To(() => from, onValue, to, duration);
+
+    /// <summary>An empty sequence; fill it with Append, Join, Insert, AppendInterval and AppendCallback.</summary>
+    public TweenHandle Sequence()
+    {
+        var tween = Create(null, TweenProperty.None, Vector4.Zero, 0f);
+        tween.IsSequence = true;
+        tween.Ease = Ease.Linear;
+        return new TweenHandle(tween);
+    }
+
+    /// <summary>Calls <paramref name="callback"/> after <paramref name="delay"/> seconds, as a tween (killable, real-time capable).</summary>
+    public TweenHandle DelayedCall(float delay, Action callback, bool realTime = false) =>
+        Sequence().AppendInterval(delay).OnComplete(callback).SetUpdate(realTime);
+
     /// <summary>Kills every top-level tween whose target is <paramref name="target"/>; returns how many.</summary>
-    public int KillTweensOf(object target, bool complete)
+    public int KillTweensOf(object target, bool complete = false)
     {
         int killed = 0;
         int count = _active.Count;
@@ -116,7 +135,7 @@ public sealed class TweenRunner : IFrameSystem
         return killed;
     }
 
-    public int KillAll(bool complete)
+    public int KillAll(bool complete = false)
     {
         int killed = 0;
         int count = _active.Count;

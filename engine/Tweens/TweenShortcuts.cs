@@ -3,6 +3,7 @@
 // image.TweenFade(...), group.TweenFade(...), rect.TweenPunchScale(...). The component is the
 // tween's target, so KillTweensOf(component) stops them.
 using System.Numerics;
+using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -62,16 +63,24 @@ public static class TweenShortcuts
     public static TweenHandle TweenPunchRotation(this RectTransform rect, float degrees, float duration, int vibrato = 10, float elasticity = 1f) =>
         Punch(rect, TweenProperty.Rotation, new Vector4(degrees, 0, 0, 0), duration, vibrato, elasticity);
 
-    private static TweenHandle Start(object target, TweenProperty property, Vector4 end, float duration)
+    /// <summary>Kills the tweens that move <paramref name="target"/>; returns how many.</summary>
+    public static int KillTweens(this Component target, bool complete = false)
     {
         ArgumentNullException.ThrowIfNull(target);
-        return new TweenHandle(Tween.Runner.Create(target, property, end, duration));
+        return target.Host.Tweens.KillTweensOf(target, complete);
     }
 
-    private static TweenHandle Punch(object target, TweenProperty property, Vector4 punch, float duration, int vibrato, float elasticity)
+    // A shortcut's tween runs on the host of the component it moves.
+    private static TweenHandle Start(Component target, TweenProperty property, Vector4 end, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
-        var tween = Tween.Runner.Create(target, property, punch, duration);
+        return new TweenHandle(target.Host.Tweens.Create(target, property, end, duration));
+    }
+
+    private static TweenHandle Punch(Component target, TweenProperty property, Vector4 punch, float duration, int vibrato, float elasticity)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        var tween = target.Host.Tweens.Create(target, property, punch, duration);
         tween.IsPunch = true;
         tween.Vibrato = vibrato;
         tween.Elasticity = Math.Clamp(elasticity, 0f, 1f);

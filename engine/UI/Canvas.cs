@@ -17,7 +17,7 @@ public sealed class Canvas : Component
             _sortOrder = value;
             if (IsActiveAndEnabled)
             {
-                UiSystem.For(Host).SortCanvases();
+                Host.Ui.SortCanvases();
             }
         }
     }
@@ -36,7 +36,7 @@ public sealed class Canvas : Component
         rect.Pivot = new System.Numerics.Vector2(0.5f);
     }
 
-    protected override void OnEnable() => UiSystem.For(Host).Register(this);
+    protected override void OnEnable() => Host.Ui.Register(this);
 
-    protected override void OnDisable() => UiSystem.For(Host).Unregister(this);
+    protected override void OnDisable() => Host.Ui.Unregister(this);
 }

@@ -32,16 +32,16 @@ public sealed class Image : Graphic, ILayoutElement
     /// <summary>Sliced images: false leaves the centre empty (frames).</summary>
     public bool FillCenter { get; set; } = true;
 
-    public float PreferredWidth => Sprite?.NativeSize.X ?? 0f;
+    public float PreferredWidth => Sprite?.NativeSizeIn(Host).X ?? 0f;
 
-    public float PreferredHeight => Sprite?.NativeSize.Y ?? 0f;
+    public float PreferredHeight => Sprite?.NativeSizeIn(Host).Y ?? 0f;
 
     /// <summary>Sizes the rectangle to the sprite's pixel size.</summary>
     public void SetNativeSize()
     {
         if (Sprite is not null)
         {
-            RectTransform.SetSize(Sprite.NativeSize);
+            RectTransform.SetSize(Sprite.NativeSizeIn(Host));
         }
     }
 

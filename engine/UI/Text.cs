@@ -30,7 +30,7 @@ public sealed class Text : Graphic, ILayoutElement
     /// <summary>The face; defaults to the bundled font.</summary>
     public FontFace Font
     {
-        get => _font ??= UiSystem.For(Host).DefaultFont;
+        get => _font ??= Host.Ui.DefaultFont;
         set => _font = value;
     }
 

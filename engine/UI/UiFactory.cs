@@ -10,9 +10,9 @@ namespace Engine.UI;
 public static partial class UiFactory
 {
     /// <summary>A root canvas; higher sort orders draw on top and get the pointer first.</summary>
-    public static Canvas CreateCanvas(string name, int sortOrder = 0)
+    public static Canvas CreateCanvas(GameHost host, string name, int sortOrder = 0)
     {
-        var canvas = new SceneObject(name).AddComponent<Canvas>();
+        var canvas = new SceneObject(host, name).AddComponent<Canvas>();
         canvas.SortOrder = sortOrder;
         return canvas;
     }

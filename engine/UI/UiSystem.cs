@@ -1,6 +1,5 @@
 // UiSystem: the UI of one host: its canvases, the event system, the shared resources (fonts, the
 // white texture) and the render-phase pass that lays out and draws every canvas in order.
-using System.Runtime.CompilerServices;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI.Events;
@@ -13,8 +12,6 @@ public sealed class UiSystem : IFrameSystem
 {
     public const string DefaultFontPath = "Fonts/Quicksand-Bold";
 
-    private static readonly ConditionalWeakTable<GameHost, UiSystem> Systems = [];
-
     private readonly List<Canvas> _canvases = [];
     private readonly Dictionary<string, FontFace> _fonts = [];
     private readonly UiPainter _painter;
@@ -22,16 +19,13 @@ public sealed class UiSystem : IFrameSystem
     private long _enableSequence;
     private Texture? _white;
 
-    private UiSystem(GameHost host)
+    internal UiSystem(GameHost host)
     {
         Host = host;
         _painter = new UiPainter(this);
         Raycaster = new UiRaycaster(this);
         Events = new EventSystem(this);
         Focus = new FocusNavigator(this);
-        host.AddSystem(FramePhase.EarlyUpdate, Events);
-        host.AddSystem(FramePhase.EarlyUpdate, Focus);
-        host.AddSystem(FramePhase.Render, this);
     }
 
     public GameHost Host { get; }
@@ -50,16 +44,6 @@ public sealed class UiSystem : IFrameSystem
     internal UiRaycaster Raycaster { get; }
 
     internal Texture WhiteTexture => _white ??= Host.Renderer.CreateTexture("white", 1, 1, [255, 255, 255, 255]);
-
-    /// <summary>The UI system of <paramref name="host"/>, made and hooked into its frame on first use.</summary>
-    public static UiSystem For(GameHost host)
-    {
-        ArgumentNullException.ThrowIfNull(host);
-        return Systems.GetValue(host, static h => new UiSystem(h));
-    }
-
-    /// <summary>The UI system of the running host.</summary>
-    public static UiSystem Current => For(GameHost.Current ?? throw new InvalidOperationException("The UI needs a running GameHost."));
 
     /// <summary>A TrueType face by resource path ("Fonts/Quicksand-Medium"), loaded once.</summary>
     public FontFace GetFont(string resourcePath)

@@ -1,6 +1,7 @@
 // AdsManager (framework facade): owns one adapter per ad network placed beneath it, routes every
 // request to one named network or across all of them (AdsManager.Routing.cs), keeps the player's
 // consent status in a save record of its own and starts the adapters with the game's listener.
+using Engine;
 using Engine.Core;
 using Engine.Json;
 
@@ -63,10 +64,16 @@ public sealed partial class AdsManager : SingletonMono<AdsManager>, ISaveable
 
     /// <summary>Builds a manager over the adapters that <paramref name="placeAdapters"/> puts beneath
     /// its object, so that they are in place when the manager gathers them.</summary>
-    public static AdsManager Create(SceneObject? parent, Action<SceneObject> placeAdapters)
+    public static AdsManager Create(SceneObject parent, Action<SceneObject> placeAdapters) =>
+        Place(new SceneObject(nameof(AdsManager), parent), placeAdapters);
+
+    /// <summary>As <see cref="Create(SceneObject, Action{SceneObject})"/>, on a root object of <paramref name="host"/>.</summary>
+    public static AdsManager Create(GameHost host, Action<SceneObject> placeAdapters) =>
+        Place(new SceneObject(host, nameof(AdsManager)), placeAdapters);
+
+    private static AdsManager Place(SceneObject root, Action<SceneObject> placeAdapters)
     {
         ArgumentNullException.ThrowIfNull(placeAdapters);
-        var root = new SceneObject(nameof(AdsManager), parent);
         root.SetActive(false);
         var manager = root.AddComponent<AdsManager>();
         placeAdapters(root);

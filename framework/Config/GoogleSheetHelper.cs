@@ -1,11 +1,11 @@
 // GoogleSheetHelper: downloads a sheet tab as tab-separated text and turns it into typed rows.
 // An authoring-time tool: every call blocks its thread. A failed download or an answer that is not
 // a table of the expected rows is reported through onFailed (and the log); no callback runs then.
+using Sdk.Common;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Json;
-using Engine.Logging;
 using Engine.Storage;
 
 namespace Halvex;
@@ -126,7 +126,7 @@ public static class GoogleSheetHelper
     {
         if (string.IsNullOrEmpty(path))
         {
-            Log.Debug(text);
+            FlowLog.Debug(text);
             return;
         }
         AtomicFile.WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
@@ -166,7 +166,7 @@ public static class GoogleSheetHelper
 
     private static void Fail(string message, Action<string>? onFailed)
     {
-        Log.Error(message);
+        FlowLog.Error(message);
         onFailed?.Invoke(message);
     }
 }

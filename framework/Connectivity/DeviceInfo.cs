@@ -1,8 +1,8 @@
 // DeviceInfo (connectivity): whether the system reports a usable network, and opening the
 // system's Wi-Fi settings or any address through the system's opener. A failure to open is
 // written to the log and goes no further.
+using Sdk.Common;
 using System.ComponentModel;
-using Engine.Logging;
 
 namespace Halvex;
 
@@ -24,7 +24,7 @@ public static partial class DeviceInfo
         }
         catch (Exception exception) when (exception is Win32Exception or InvalidOperationException or ArgumentException or PlatformNotSupportedException or IOException)
         {
-            Log.Error($"Could not open {address}: {exception.Message}");
+            FlowLog.Error($"Could not open {address}: {exception.Message}");
             return false;
         }
     }

@@ -2,8 +2,8 @@
 // report and its opener, both replaceable (tests install stand-ins), and the address of the
 // system's network settings screen, a setting of the key-value store with a per-system default,
 // and the device identifier once it has been read.
-using System.Runtime.CompilerServices;
 using Engine;
+using Engine.Hosting;
 
 namespace Halvex;
 
@@ -11,8 +11,6 @@ public sealed class DevicePlatform
 {
     /// <summary>Settings key that overrides the address of the network settings screen.</summary>
     public const string WIFI_SETTINGS_KEY = "wifi_settings_address";
-
-    private static readonly ConditionalWeakTable<GameHost, DevicePlatform> PerHost = [];
 
     private readonly GameHost _host;
 
@@ -23,8 +21,8 @@ public sealed class DevicePlatform
         Opener = new DesktopLinkOpener(host);
     }
 
-    public static DevicePlatform Current =>
-        For(GameHost.Current ?? throw new InvalidOperationException("No GameHost is running; the device helpers live in one."));
+    /// <summary>The flow host's platform link, for the device helpers' static calls.</summary>
+    public static DevicePlatform Current => For(HostFlow.Require("The device helpers"));
 
     public INetworkReachability Network { get; set; }
 
@@ -39,7 +37,7 @@ public sealed class DevicePlatform
     public static DevicePlatform For(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        return PerHost.GetValue(host, static h => new DevicePlatform(h));
+        return host.Services.Get(static h => new DevicePlatform(h));
     }
 
     private static string DefaultWifiSettingsAddress() =>

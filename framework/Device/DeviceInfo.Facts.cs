@@ -1,10 +1,11 @@
 // DeviceInfo (facts): the screen's shape, the build's platform facts, the device's own IPv4
 // addresses and the device identifier, which is kept in the settings store so that it stays the
 // same across runs even when the system's value changes.
+using Sdk.Common;
+using Engine.Hosting;
 using System.Net;
 using System.Net.Sockets;
 using Engine;
-using Engine.Logging;
 
 namespace Halvex;
 
@@ -45,7 +46,7 @@ public static partial class DeviceInfo
         }
         catch (SocketException exception)
         {
-            Log.Warning("Could not resolve this device's host name: " + exception.Message);
+            FlowLog.Warning("Could not resolve this device's host name: " + exception.Message);
             return [];
         }
     }
@@ -75,5 +76,5 @@ public static partial class DeviceInfo
         return longer / shorter;
     }
 
-    private static GameHost Host => GameHost.Current ?? throw new InvalidOperationException("No GameHost is running; the device helpers live in one.");
+    private static GameHost Host => HostFlow.Require("The device helpers");
 }

@@ -1,5 +1,5 @@
-// EngineRandom: the running host's global random generator, for the helpers that pick at random.
-using Engine;
+// EngineRandom: the flow host's global random generator, for the helpers that pick at random.
+using Engine.Hosting;
 using Engine.Randomness;
 
 namespace Halvex;
@@ -7,5 +7,5 @@ namespace Halvex;
 internal static class EngineRandom
 {
     public static GlobalRandom Current =>
-        (GameHost.Current ?? throw new InvalidOperationException("No GameHost is running: random picks use the engine's generator.")).Random;
+        HostFlow.Require("Random picks with the engine's generator").Random;
 }

@@ -1,5 +1,6 @@
 // PathUtils: the app's persistent data folder and its named subfolders, made on request.
-using Engine;
+
+using Engine.Hosting;
 
 namespace Halvex;
 
@@ -10,7 +11,7 @@ public static class PathUtils
     public const string SCREENSHOT_FOLDER_NAME = "Screenshot";
 
     public static string GetDataPath() =>
-        (GameHost.Current ?? throw new InvalidOperationException("No GameHost is running: the data folder is the host's.")).DataFolder.Path;
+        HostFlow.Require("The data folder").DataFolder.Path;
 
     public static string GetSaveFolderPath(bool autoCreate) => GetFolder(SAVE_FOLDER_NAME, autoCreate);
 

@@ -1,8 +1,8 @@
 // FirebaseRemoteConfigService: the framework's hold on the remote configuration: in-app defaults,
 // a fetch that activates what it brought and announces it, and the values. One fetch at a time;
-// the state belongs to the running host, so a restart in the same process starts afresh.
-using Engine;
-using Sdk.Common;
+// the state belongs to the flow's host (HostFlow), so a restart in the same process starts afresh
+// and two games side by side keep their own.
+using Engine.Hosting;
 using Sdk.Firebase.Extensions;
 using Sdk.Firebase.RemoteConfig;
 
@@ -10,8 +10,6 @@ namespace Halvex.FirebaseService;
 
 public static class FirebaseRemoteConfigService
 {
-    private static readonly HostBound<State> States = new(static _ => new State());
-
     /// <summary>Raised on the main thread after a fetch brought values and they were activated.</summary>
     public static event Action? OnFetchSuccess
     {
@@ -25,7 +23,7 @@ public static class FirebaseRemoteConfigService
 
     public static bool IsFetching => Current.Fetching;
 
-    private static State Current => States.Current;
+    private static State Current => HostFlow.Get<State>();
 
     public static void Init(IDictionary<string, object> defaults)
     {
@@ -58,7 +56,7 @@ public static class FirebaseRemoteConfigService
         var info = remoteConfig.Info;
         if (!task.IsCompletedSuccessfully || info.LastFetchStatus != LastFetchStatus.Success)
         {
-            GameHost.Current!.Log.Warning($"The remote configuration fetch did not succeed ({info.LastFetchStatus}, {info.LastFetchFailureReason}).");
+            HostFlow.Require(nameof(FirebaseRemoteConfigService)).Log.Warning($"The remote configuration fetch did not succeed ({info.LastFetchStatus}, {info.LastFetchFailureReason}).");
             return;
         }
         _ = remoteConfig.ActivateAsync();

@@ -2,8 +2,7 @@
 // before it is ready wait in a queue and run, in order, when a dependency check reports it
 // available; a check that fails leaves them queued for the next request to try again. The state
 // belongs to the running host, so a restart in the same process starts afresh.
-using Engine;
-using Sdk.Common;
+using Engine.Hosting;
 using Sdk.Firebase;
 using Sdk.Firebase.Extensions;
 
@@ -11,11 +10,9 @@ namespace Halvex.FirebaseService;
 
 public static class FirebaseServiceManager
 {
-    private static readonly HostBound<State> States = new(static _ => new State());
-
     public static bool IsInitialized => Current.Initialized;
 
-    private static State Current => States.Current;
+    private static State Current => HostFlow.Get<State>();
 
     /// <summary>Runs <paramref name="callback"/> at once when the platform is ready, else once it is.</summary>
     public static void CheckAndTryInit(Action callback)
@@ -41,7 +38,7 @@ public static class FirebaseServiceManager
         state.Initializing = false;
         if (status != DependencyStatus.Available)
         {
-            GameHost.Current!.Log.Warning($"The app platform is not available ({status}); its callbacks wait for the next request.");
+            HostFlow.Require(nameof(FirebaseServiceManager)).Log.Warning($"The app platform is not available ({status}); its callbacks wait for the next request.");
             return;
         }
         state.Initialized = true;

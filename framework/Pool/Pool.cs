@@ -36,7 +36,7 @@ public sealed class Pool : Component
     public static Pool CreatePool(bool initializeOnCreate, bool autoExpandPool, int initPoolSize, Template objectToPool, int maxPoolSize)
     {
         ArgumentNullException.ThrowIfNull(objectToPool);
-        var pool = new SceneObject("Pool_" + objectToPool.Name).AddComponent<Pool>();
+        var pool = new SceneObject(objectToPool.Host, "Pool_" + objectToPool.Name).AddComponent<Pool>();
         pool.ObjectToPool = objectToPool;
         pool.AutoExpandPool = autoExpandPool;
         pool.InitPoolSize = initPoolSize;

@@ -1,10 +1,10 @@
 // WeightedList: items with positive integer weights; Next picks one with probability proportional
 // to its weight in constant time. Vose's alias tables, in integers scaled by the item count, are
 // rebuilt after every change, so bulk operations are cheaper than item-by-item changes.
+using Engine.Hosting;
 using System.Collections;
 using System.Globalization;
 using System.Text;
-using Engine;
 using Engine.Randomness;
 
 namespace Halvex;
@@ -21,10 +21,10 @@ public sealed class WeightedList<T> : IEnumerable<T>
     private int _minWeight;
     private int _maxWeight;
 
-    /// <summary>An empty list drawing from <paramref name="rand"/>, or from the running host's generator when null.</summary>
+    /// <summary>An empty list drawing from <paramref name="rand"/>, or from the flow host's generator when null.</summary>
     public WeightedList(GlobalRandom? rand = null)
     {
-        _rand = rand ?? GameHost.Current?.Random ?? new GlobalRandom(Environment.TickCount);
+        _rand = rand ?? HostFlow.Host?.Random ?? new GlobalRandom(Environment.TickCount);
         Recalculate();
     }
 

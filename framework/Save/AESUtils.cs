@@ -1,9 +1,9 @@
 // AESUtils: text encryption with AES-128 in CBC mode and PKCS#7 padding. Every encryption draws a
 // random initialisation vector and carries it in front of the ciphertext. The key is the UTF-8
 // bytes of the key text, cut or zero-padded to 16 bytes.
+using Sdk.Common;
 using System.Security.Cryptography;
 using System.Text;
-using Engine.Logging;
 
 namespace Halvex;
 
@@ -28,7 +28,7 @@ public static class AESUtils
         }
         catch (FormatException exception)
         {
-            Log.Error("Invalid Base64 string: " + exception.Message);
+            FlowLog.Error("Invalid Base64 string: " + exception.Message);
             throw;
         }
         return Encoding.UTF8.GetString(DecryptAES(bytes, key));
@@ -46,7 +46,7 @@ public static class AESUtils
         }
         catch (CryptographicException exception)
         {
-            Log.Error("Encryption failed: " + exception.Message);
+            FlowLog.Error("Encryption failed: " + exception.Message);
             throw;
         }
     }
@@ -65,7 +65,7 @@ public static class AESUtils
         }
         catch (CryptographicException exception)
         {
-            Log.Error("Decryption failed: " + exception.Message);
+            FlowLog.Error("Decryption failed: " + exception.Message);
             throw;
         }
     }

@@ -1,5 +1,6 @@
 // SceneUtils: scene loading and unloading as tasks that a component runs and waits on, by scene
 // name or by build index (the scene's place in the order of registration).
+using Engine.Hosting;
 using System.Collections;
 using System.Globalization;
 using Engine;
@@ -66,7 +67,7 @@ public static class SceneUtils
         onUnloadSceneCompleted?.Invoke();
     }
 
-    private static GameHost Host => GameHost.Current ?? throw new InvalidOperationException("Scenes are loaded inside a running GameHost.");
+    private static GameHost Host => HostFlow.Require("Scene loading");
 
     private static bool IsValidName(string sceneName)
     {

@@ -1,33 +1,23 @@
 // LazySingletonMono: a scene component found in the loaded scenes, or created under the name
 // "[TypeName]", on first access of T.I. A second copy logs an error and destroys its object.
+// Each host holds its own instance; T.I answers for the host of the running flow.
 using Engine;
 using Engine.Core;
+using Engine.Hosting;
 
 namespace Halvex;
 
 public abstract class LazySingletonMono<T> : Component where T : LazySingletonMono<T>, new()
 {
-    private static T? _i;
-
     /// <summary>The held instance; found or created when none is held.</summary>
-    public static T I
-    {
-        get
-        {
-            if (!SingletonLiveness.IsLive(_i))
-            {
-                _i = FindOrCreate();
-            }
-            return _i!;
-        }
-    }
+    public static T I => InstanceIn(HostFlow.Require(typeof(T).Name + ".I"));
 
     /// <summary>Whether an instance is held; neither searches nor creates.</summary>
-    public static bool IsSingletonAlive => SingletonLiveness.IsLive(_i);
+    public static bool IsSingletonAlive => SingletonSlot<T>.OfFlow()?.Live is not null;
 
     protected override void Awake()
     {
-        if (!ReferenceEquals(I, this))
+        if (!ReferenceEquals(InstanceIn(Host), this))
         {
             Host.Log.Error("An instance of " + typeof(T).Name + " already existed! Destroy this!");
             SceneObject.Destroy();
@@ -36,24 +26,33 @@ public abstract class LazySingletonMono<T> : Component where T : LazySingletonMo
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_i, this))
+        var slot = SingletonSlot<T>.In(Host);
+        if (ReferenceEquals(slot.Held, this))
         {
-            _i = null;
+            slot.Held = null;
         }
     }
 
-    // Creating the component runs its Awake, which reads I again: the search then finds the new
-    // component, so it is held before AddComponent returns.
-    private static T FindOrCreate()
+    private static T InstanceIn(GameHost host)
     {
-        var host = GameHost.Current ?? throw new InvalidOperationException(
-            $"No GameHost is running: {typeof(T).Name}.I needs a host to find or create its object.");
+        var slot = SingletonSlot<T>.In(host);
+        if (slot.Live is null)
+        {
+            slot.Held = FindOrCreate(host, slot);
+        }
+        return slot.Held!;
+    }
+
+    // Creating the component runs its Awake, which reads the instance again: the search then finds
+    // the new component, so it is held before AddComponent returns.
+    private static T FindOrCreate(GameHost host, SingletonSlot<T> slot)
+    {
         var found = host.Scenes.FindObjectOfType<T>();
         if (found is not null)
         {
             return found;
         }
-        var created = new SceneObject("[" + typeof(T).Name + "]").AddComponent<T>();
-        return SingletonLiveness.IsLive(_i) ? _i! : created;
+        var created = new SceneObject(host, "[" + typeof(T).Name + "]").AddComponent<T>();
+        return slot.Live ?? created;
     }
 }

@@ -1,9 +1,10 @@
-// Singleton: a plain object created once, by its default constructor, when the type is first used.
+// Singleton: a plain object created by its default constructor on first use, one per host: T.I
+// answers for the host of the running flow, so each game has its own.
+using Engine.Hosting;
+
 namespace Halvex;
 
 public abstract class Singleton<T> where T : class, new()
 {
-    private static readonly T _i = new();
-
-    public static T I => _i;
+    public static T I => HostFlow.Get<T>();
 }

@@ -1,38 +1,35 @@
 // SingletonMono: a scene component reachable as T.I once created. A second copy logs an error and
-// destroys its own object; the first stays. An instance of an earlier host counts as absent.
+// destroys its own object; the first stays. Each host holds its own instance (SingletonSlot), and
+// T.I answers for the host of the running flow.
 using Engine.Core;
 
 namespace Halvex;
 
 public abstract class SingletonMono<T> : Component where T : SingletonMono<T>
 {
-    private static T? _instance;
-
     /// <summary>The instance, or null before one is created and after it is destroyed.</summary>
-    public static T? I
-    {
-        get => SingletonLiveness.IsLive(_instance) ? _instance : null;
-        private set => _instance = value;
-    }
+    public static T? I => SingletonSlot<T>.OfFlow()?.Live;
 
     public static bool IsSingletonAlive => I is not null;
 
     protected override void Awake()
     {
-        if (I is not null)
+        var slot = SingletonSlot<T>.In(Host);
+        if (slot.Live is not null)
         {
             Host.Log.Error(string.Format(System.Globalization.CultureInfo.InvariantCulture, "Duplicate singleton type of {0}", typeof(T).FullName));
             SceneObject.Destroy();
             return;
         }
-        I = (T)this;
+        slot.Held = (T)this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(_instance, this))
+        var slot = SingletonSlot<T>.In(Host);
+        if (ReferenceEquals(slot.Held, this))
         {
-            I = null;
+            slot.Held = null;
         }
     }
 }

@@ -1,6 +1,7 @@
 // SoundManager: one music source and a fixed pool of effect sources on the manager's object,
 // volume fades on real time, and the player's music and sound switches and volumes driving the
 // two exposed volume parameters of the audio mixer.
+using Engine;
 using System.Collections;
 using Engine.Audio;
 using Engine.Core;
@@ -109,15 +110,22 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
         }
     }
 
-    /// <summary>Places a manager on a new object under <paramref name="parent"/> (a scene root when null) with its
+    /// <summary>Places a manager on a new object under <paramref name="parent"/> with its
     /// designer data. The object wakes only once the data is set, so the sources are made and routed with it.
     /// Without a mixer the standard one of <see cref="CreateMixer"/> is used.</summary>
-    public static SoundManager Create(SceneObject? parent, AudioMixer? audioMixer = null,
-        string resourceRootPath = DEFAULT_RESOURCE_ROOT_PATH, int sfxAudioSourceCount = DEFAULT_SFX_AUDIO_SOURCE_COUNT)
+    public static SoundManager Create(SceneObject parent, AudioMixer? audioMixer = null,
+        string resourceRootPath = DEFAULT_RESOURCE_ROOT_PATH, int sfxAudioSourceCount = DEFAULT_SFX_AUDIO_SOURCE_COUNT) =>
+        Place(new SceneObject(nameof(SoundManager), parent), audioMixer, resourceRootPath, sfxAudioSourceCount);
+
+    /// <summary>As <see cref="Create(SceneObject, AudioMixer?, string, int)"/>, on a new root object of <paramref name="host"/>.</summary>
+    public static SoundManager Create(GameHost host, AudioMixer? audioMixer = null,
+        string resourceRootPath = DEFAULT_RESOURCE_ROOT_PATH, int sfxAudioSourceCount = DEFAULT_SFX_AUDIO_SOURCE_COUNT) =>
+        Place(new SceneObject(host, nameof(SoundManager)), audioMixer, resourceRootPath, sfxAudioSourceCount);
+
+    private static SoundManager Place(SceneObject sceneObject, AudioMixer? audioMixer, string resourceRootPath, int sfxAudioSourceCount)
     {
         ArgumentNullException.ThrowIfNull(resourceRootPath);
         ArgumentOutOfRangeException.ThrowIfNegative(sfxAudioSourceCount);
-        var sceneObject = new SceneObject(nameof(SoundManager), parent);
         sceneObject.SetActive(false);
         var manager = sceneObject.AddComponent<SoundManager>();
         manager._audioMixer = audioMixer ?? CreateMixer();
@@ -326,7 +334,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
         return _resourceRootPath.Length == 0 ? path : _resourceRootPath + "/" + path;
     }
 
-    private AudioClip? LoadClip(string audioClipPath) => AudioSystem.For(Host).LoadClip(ResourcePath(audioClipPath));
+    private AudioClip? LoadClip(string audioClipPath) => Host.Audio.LoadClip(ResourcePath(audioClipPath));
 
     private SoundSO LoadSoundSO(string soundSOPath) => SoundSO.Load(Host, ResourcePath(soundSOPath));
 
@@ -334,7 +342,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
     // volume when it starts and is not cancelled by later plays on the same source.
     private static void FadeVolume(AudioSource source, float to, float seconds, Action? onComplete)
     {
-        var fade = Tween.To(() => source.Volume, volume => source.Volume = volume, to, seconds)
+        var fade = source.Host.Tweens.To(() => source.Volume, volume => source.Volume = volume, to, seconds)
             .SetEase(Ease.Linear)
             .SetUpdate(realTime: true)
             .SetTarget(source);

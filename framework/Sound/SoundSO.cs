@@ -26,7 +26,7 @@ public sealed class SoundSO
         var stored = JsonUtility.FromJson<StoredSound>(File.ReadAllText(file));
         return new SoundSO
         {
-            clip = string.IsNullOrEmpty(stored.clip) ? null : AudioSystem.For(host).LoadClip(stored.clip),
+            clip = string.IsNullOrEmpty(stored.clip) ? null : host.Audio.LoadClip(stored.clip),
             volume = stored.volume,
             pitch = stored.pitch,
             randomPitch = stored.randomPitch,

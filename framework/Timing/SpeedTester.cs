@@ -1,7 +1,7 @@
 // SpeedTester: named stopwatches for profiling by hand; the elapsed time goes to the log.
+using Sdk.Common;
 using System.Diagnostics;
 using System.Globalization;
-using Engine.Logging;
 
 namespace Halvex;
 
@@ -14,7 +14,7 @@ public static class SpeedTester
     {
         if (_speedTestDict.Remove(testID))
         {
-            Log.Error("TestID[" + testID + "] already exist and will be overrided");
+            FlowLog.Error("TestID[" + testID + "] already exist and will be overrided");
         }
         _speedTestDict.Add(testID, new SpeedTestItem(testID, Stopwatch.StartNew()));
     }
@@ -24,11 +24,11 @@ public static class SpeedTester
     {
         if (!_speedTestDict.Remove(testID, out var item))
         {
-            Log.Error("TestID[" + testID + "] is not exist");
+            FlowLog.Error("TestID[" + testID + "] is not exist");
             return;
         }
         item.timer.Stop();
         float seconds = item.timer.ElapsedMilliseconds / 1000f;
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "TestID[{0}] end test with {1}s", testID, seconds));
+        FlowLog.Info(string.Format(CultureInfo.InvariantCulture, "TestID[{0}] end test with {1}s", testID, seconds));
     }
 }

@@ -47,7 +47,7 @@ public sealed partial class UIManager
     /// <summary>True when the pointer is over any UI element.</summary>
     public bool IsPointerOverUIObject()
     {
-        var events = UiSystem.For(Host).Events;
+        var events = Host.Ui.Events;
         return events.IsPointerOverUi || events.RaycastAt(events.Pointer.Position) is not null;
     }
 

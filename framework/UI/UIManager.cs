@@ -164,7 +164,7 @@ public sealed partial class UIManager : SingletonMono<UIManager>
     // it is first shown, then moves it, hidden, into the layer its template names.
     private void CacheInstance(string path, Engine.Resources.Template template)
     {
-        var root = template.Instantiate(_staging);
+        var root = _staging is null ? template.InstantiateRoot() : template.Instantiate(_staging);
         var view = root.GetComponent<BaseUIView>();
         if (view is null)
         {

@@ -1,5 +1,6 @@
 // VibrationManager: plays haptic presets through the host's haptics unless the player switched
 // vibration off; the switch is its stored record.
+using Engine;
 using Engine.Core;
 using Engine.Haptics;
 using Engine.Json;
@@ -46,15 +47,19 @@ public sealed class VibrationManager : SingletonMono<VibrationManager>, ISaveabl
         }
     }
 
-    /// <summary>Places a manager on a new object under <paramref name="parent"/> (a scene root when null).</summary>
-    public static VibrationManager Create(SceneObject? parent) =>
+    /// <summary>Places a manager on a new object under <paramref name="parent"/>.</summary>
+    public static VibrationManager Create(SceneObject parent) =>
         new SceneObject(nameof(VibrationManager), parent).AddComponent<VibrationManager>();
+
+    /// <summary>Places a manager on a new root object of <paramref name="host"/>.</summary>
+    public static VibrationManager Create(GameHost host) =>
+        new SceneObject(host, nameof(VibrationManager)).AddComponent<VibrationManager>();
 
     public void Haptic(EHapticType type)
     {
         if (_saveData.status)
         {
-            HapticsService.For(Host).Play((int)type);
+            Host.Haptics.Play((int)type);
         }
     }
 

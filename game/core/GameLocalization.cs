@@ -21,7 +21,7 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
     /// <summary>The stored language's name.</summary>
     public string CurrentLanguage => _data.Language ?? "";
 
-    private static LocalizationService Service => LocalizationService.Current;
+    private LocalizationService Service => Host.Localization;
 
     /// <summary>Reads the list of languages, in the service's order; before the save data is loaded.</summary>
     public void Init() => _allLanguages = [.. Service.GetLanguageNames()];
@@ -88,7 +88,7 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
         if (record.Language is null)
         {
             record.Language = Service.CurrentLanguage;
-            Engine.Logging.Log.Warning($"{SaveKey} repaired: a null language set to {record.Language}.");
+            Host.Log.Warning($"{SaveKey} repaired: a null language set to {record.Language}.");
         }
         _data = record;
         SetLanguage(record.Language);

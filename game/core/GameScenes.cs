@@ -26,50 +26,51 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(host);
         host.Scenes.Register(Define.SceneName.BOOT, _ => BuildBoot(host, adsDevelopmentSwitch));
-        host.Scenes.Register(Define.SceneName.CORE, _ => BuildCore());
+        host.Scenes.Register(Define.SceneName.CORE, _ => BuildCore(host));
         ViewTemplates.Register(host.Templates);
     }
 
     private static void BuildBoot(GameHost host, bool adsDevelopmentSwitch)
     {
-        BuildBackdrop();
+        BuildBackdrop(host);
         var (items, themes) = LoadTables(host);
-        var managers = new SceneObject("Managers");
+        var managers = new SceneObject(host, "Managers");
         managers.AddComponent<ConfigManager>().SetTables(items, themes);
         managers.AddComponent<SaveManager>();
+        managers.AddComponent<SaveProblemNotice>();
         managers.AddComponent<UserData>();
         managers.AddComponent<CollectionData>();
         managers.AddComponent<GameLocalization>();
         PlayerSwitches.Create(managers, SoundManager.Create(managers), VibrationManager.Create(managers));
         // Each service keeps its own root: a service moves its root out of the scene to keep it.
-        new SceneObject(nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
-        new SceneObject(nameof(FirebaseManager)).AddComponent<FirebaseManager>();
-        new SceneObject(nameof(GDPRManager)).AddComponent<GDPRManager>();
-        BuildNotifications();
-        new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
-        AddInactive<AdsManager>(ads => ads.isDebug = adsDevelopmentSwitch);
-        AddInactive<GoogleMobileAdsManager>(direct => direct.isDebug = adsDevelopmentSwitch);
-        new SceneObject(nameof(AppOpenAdManager)).AddComponent<AppOpenAdManager>();
-        new SceneObject(nameof(MainManager)).AddComponent<MainManager>();
+        new SceneObject(host, nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
+        new SceneObject(host, nameof(FirebaseManager)).AddComponent<FirebaseManager>();
+        new SceneObject(host, nameof(GDPRManager)).AddComponent<GDPRManager>();
+        BuildNotifications(host);
+        new SceneObject(host, nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
+        AddInactive<AdsManager>(host, ads => ads.isDebug = adsDevelopmentSwitch);
+        AddInactive<GoogleMobileAdsManager>(host, direct => direct.isDebug = adsDevelopmentSwitch);
+        new SceneObject(host, nameof(AppOpenAdManager)).AddComponent<AppOpenAdManager>();
+        new SceneObject(host, nameof(MainManager)).AddComponent<MainManager>();
     }
 
     // The designer-set fields are in place before the component wakes, as on a scene template.
-    private static void AddInactive<T>(Action<T> configure) where T : Component, new()
+    private static void AddInactive<T>(GameHost host, Action<T> configure) where T : Component, new()
     {
-        var sceneObject = new SceneObject(typeof(T).Name);
+        var sceneObject = new SceneObject(host, typeof(T).Name);
         sceneObject.SetActive(false);
         configure(sceneObject.AddComponent<T>());
         sceneObject.SetActive(true);
     }
 
     // The platform's notification service sits with the manager that schedules through it.
-    private static void BuildNotifications()
+    private static void BuildNotifications(GameHost host)
     {
-        var root = new SceneObject(nameof(NotificationManager));
+        var root = new SceneObject(host, nameof(NotificationManager));
         var notifications = root.AddComponent<NotificationManager>();
         notifications.manager = root.AddComponent<NotificationsManager>();
         notifications.data = NotificationDesign.Config();
-        notifications.contents = NotificationDesign.Contents();
+        notifications.contents = NotificationDesign.Contents(root.Host.Localization);
     }
 
     /// <summary>The two row files, read and checked against the content rules; a file that is missing,
@@ -101,20 +102,20 @@ public static class GameScenes
         }
     }
 
-    private static void BuildCore()
+    private static void BuildCore(GameHost host)
     {
-        var ui = UiFactory.CreateCanvas(nameof(UIManager), sortOrder: 10);
+        var ui = UiFactory.CreateCanvas(host, nameof(UIManager), sortOrder: 10);
         ui.AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
-        new SceneObject(nameof(GameController)).AddComponent<GameController>();
-        new SceneObject(nameof(MRECCollapManager)).AddComponent<MRECCollapManager>();
-        new SceneObject(nameof(NativeRequestController)).AddComponent<NativeRequestController>();
+        new SceneObject(host, nameof(GameController)).AddComponent<GameController>();
+        new SceneObject(host, nameof(MRECCollapManager)).AddComponent<MRECCollapManager>();
+        new SceneObject(host, nameof(NativeRequestController)).AddComponent<NativeRequestController>();
     }
 
     // The pastel page with the logo where the loading screen has it, shown from the first frame
     // until the loading screen covers it.
-    private static void BuildBackdrop()
+    private static void BuildBackdrop(GameHost host)
     {
-        var canvas = UiFactory.CreateCanvas("Backdrop", sortOrder: -10);
+        var canvas = UiFactory.CreateCanvas(host, "Backdrop", sortOrder: -10);
         UiFactory.CreateImage(canvas, "Background", new Sprite("Sprites/UI/background")).Stretched().RaycastTarget = false;
         var logo = UiFactory.CreateImage(canvas, "Logo", UiSprites.Get("logo")).Place(AnchorPreset.Center, 0, LoadingUI.LOGO_Y);
         logo.SetNativeSize();

@@ -6,7 +6,6 @@ using DivavAro.Core;
 using DivavAro.Theme;
 using DivavAro.Utils;
 using Engine.Json;
-using Engine.Logging;
 using Halvex;
 
 namespace DivavAro.SaveData;
@@ -79,7 +78,7 @@ public sealed class CollectionData : SingletonMono<CollectionData>, ISaveable
         if (repairs.Count > 0)
         {
             DataChanged = true;
-            Log.Warning($"{SaveKey} repaired: {string.Join("; ", repairs)}.");
+            Host.Log.Warning($"{SaveKey} repaired: {string.Join("; ", repairs)}.");
         }
     }
 

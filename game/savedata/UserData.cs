@@ -3,7 +3,6 @@
 // is repaired as it loads, and what was repaired is logged.
 using DivavAro.Config;
 using Engine.Json;
-using Engine.Logging;
 using Halvex;
 
 namespace DivavAro.SaveData;
@@ -108,7 +107,7 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
         if (repairs.Count > 0)
         {
             DataChanged = true;
-            Log.Warning($"{SaveKey} repaired: {string.Join("; ", repairs)}.");
+            Host.Log.Warning($"{SaveKey} repaired: {string.Join("; ", repairs)}.");
         }
     }
 

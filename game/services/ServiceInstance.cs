@@ -2,6 +2,7 @@
 // component created becomes the instance and is kept across scene loads; a later copy
 // destroys its own object. An instance belongs to the host that created it, so a restart in the
 // same process (a new host) never sees the last run's managers.
+using Engine.Hosting;
 using Engine;
 using Engine.Core;
 
@@ -32,7 +33,7 @@ internal static class ServiceInstance<T> where T : Component
 
     /// <summary>The instance while it is alive under the running host, else null.</summary>
     public static T? Live(T? instance) =>
-        instance != null && ReferenceEquals(instance.Host, GameHost.Current) ? instance : null;
+        instance != null && ReferenceEquals(instance.Host, HostFlow.Host) ? instance : null;
 
     private static SceneObject Root(SceneObject sceneObject)
     {

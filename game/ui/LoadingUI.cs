@@ -7,7 +7,6 @@ using Engine.Localization;
 using Engine.Rendering;
 using Engine.Resources;
 using Engine.Tasks;
-using Engine.Tweens;
 using Engine.UI;
 using Halvex;
 
@@ -67,7 +66,7 @@ public sealed class LoadingUI : BaseUIView
     {
         StartTask(CRAnimTextLoading(loadingLength));
         SetBarWidth(0);
-        Tween.Float(0f, _baseSize.X, loadingLength, value => SetBarWidth(ClampValue(value))).SetTarget(_loadingBarImage);
+        Host.Tweens.Float(0f, _baseSize.X, loadingLength, value => SetBarWidth(ClampValue(value))).SetTarget(_loadingBarImage);
         yield return null;
     }
 

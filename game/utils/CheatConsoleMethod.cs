@@ -1,8 +1,8 @@
 // CheatConsoleMethod: developer console commands for trying the game out.
+using Sdk.Common;
 using System.Globalization;
 using DivavAro.SaveData;
 using Engine.DevConsole;
-using Engine.Logging;
 
 namespace DivavAro.Utils;
 
@@ -22,6 +22,6 @@ public static class CheatConsoleMethod
         }
         var user = UserData.I!;
         user.Coin = Saturating.Add(user.Coin, amount);
-        Log.Info(string.Format(CultureInfo.InvariantCulture, "Cheat coin: {0}", amount));
+        FlowLog.Info(string.Format(CultureInfo.InvariantCulture, "Cheat coin: {0}", amount));
     }
 }

@@ -32,7 +32,7 @@ public static class Utilities
     public static void DOMovePopup(RectTransform panel, float duration, bool isMoveX, Action? onComplete)
     {
         ArgumentNullException.ThrowIfNull(panel);
-        Tween.KillTweensOf(panel);
+        panel.KillTweens();
         var home = panel.GetComponent<SlideHome>();
         if (home is null)
         {
@@ -47,7 +47,7 @@ public static class Utilities
     public static void DOPunchScalePopup(RectTransform panel, float punch, float duration, Action? onComplete)
     {
         ArgumentNullException.ThrowIfNull(panel);
-        Tween.KillTweensOf(panel);
+        panel.KillTweens();
         panel.LocalScale = Vector3.One;
         WhenDone(panel.TweenPunchScale(new Vector3(punch), duration, 10, 1f), onComplete);
     }
@@ -65,7 +65,7 @@ public static class Utilities
         {
             var item = items[i];
             item.SceneObject.SetActive(true);
-            Tween.KillTweensOf(item);
+            item.KillTweens();
             item.LocalScale = Vector3.Zero;
             item.TweenScale(Vector3.One, scaleDuration);
             yield return new WaitForSeconds(timeBetweenEachItem);
@@ -82,7 +82,7 @@ public static class Utilities
             return;
         }
         target.SceneObject.SetActive(true);
-        Tween.KillTweensOf(target);
+        target.KillTweens();
         var scale = target.LocalScale;
         target.LocalScale = Vector3.Zero;
         WhenDone(target.TweenScale(scale, SCALE_SHOW_DURATION).SetEase(Ease.OutBack), onCompleted);
@@ -92,7 +92,7 @@ public static class Utilities
     public static void DOScaleLoop(RectTransform target, float scale, float duration)
     {
         ArgumentNullException.ThrowIfNull(target);
-        Tween.KillTweensOf(target);
+        target.KillTweens();
         target.TweenScale(scale, duration).SetLoops(-1, LoopType.Yoyo);
     }
 

@@ -3,6 +3,7 @@
 // to action, placed by anchor or at a point given in dp. Pressing it opens the advertiser's page,
 // which takes the player out of the app for a while.
 using System.Numerics;
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -47,9 +48,9 @@ public sealed class AdViewBox : Component
     public event Action? Clicked;
 
     /// <summary>A hidden box of <paramref name="sizeDp"/> labelled "<paramref name="label"/>".</summary>
-    public static AdViewBox Create(string label, Vector2 sizeDp, double clickAwaySeconds)
+    public static AdViewBox Create(GameHost host, string label, Vector2 sizeDp, double clickAwaySeconds)
     {
-        var canvas = UiFactory.CreateCanvas("[TestAd " + label + "]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[TestAd " + label + "]", SORT_ORDER);
         canvas.Host.Scenes.KeepAcrossLoads(canvas.SceneObject);
         var view = canvas.AddComponent<AdViewBox>();
         view._label = label;
@@ -149,7 +150,7 @@ public sealed class AdViewBox : Component
         {
             return;
         }
-        AdvertiserPage.Open(Creative!, _clickAwaySeconds, null);
+        AdvertiserPage.Open(Host, Creative!, _clickAwaySeconds, null);
         Clicked?.Invoke();
     }
 

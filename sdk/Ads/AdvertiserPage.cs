@@ -2,6 +2,7 @@
 // names the advertiser, opens nothing, and brings the player back after the configured time or
 // at the back key.
 // While it is up the player counts as away from the app.
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -23,10 +24,10 @@ public sealed class AdvertiserPage : Component
 
     /// <summary>Opens the page for <paramref name="creative"/>; <paramref name="onReturn"/> runs when
     /// the player is back (main thread only).</summary>
-    public static AdvertiserPage Open(AdCreative creative, double seconds, Action? onReturn)
+    public static AdvertiserPage Open(GameHost host, AdCreative creative, double seconds, Action? onReturn)
     {
         ArgumentNullException.ThrowIfNull(creative);
-        var canvas = UiFactory.CreateCanvas("[AdvertiserPage]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[AdvertiserPage]", SORT_ORDER);
         canvas.Host.Scenes.KeepAcrossLoads(canvas.SceneObject);
         var page = canvas.AddComponent<AdvertiserPage>();
         page._remaining = seconds;

@@ -4,20 +4,18 @@
 // reasons to be away may overlap (a click inside a full-screen advert): the app resumes when the
 // last one ends.
 using Engine;
-using Sdk.Common;
+using Engine.Hosting;
 
 namespace Sdk.Ads;
 
 public sealed class AppPresence
 {
-    private static readonly HostBound<AppPresence> State = new(host => new AppPresence(host));
-
     private readonly GameHost _host;
     private int _awayCount;
 
     private AppPresence(GameHost host) => _host = host;
 
-    public static AppPresence Current => State.Current;
+    public static AppPresence Current => HostFlow.Get(static host => new AppPresence(host));
 
     public bool IsAway => _awayCount > 0;
 

@@ -4,6 +4,7 @@
 // countdown has run out; a rewarded video can be closed at any time but earns its reward only
 // when the countdown ends. The back key presses the close button while it is shown, as a
 // phone's back key does. The app counts as away from the player while the advert is up.
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -50,10 +51,10 @@ public sealed class FullScreenAdView : Component
     public event Action? Closed;
 
     /// <summary>Puts a new advert on screen (main thread only); the app is paused behind it.</summary>
-    public static FullScreenAdView Show(FullScreenAdKind kind, string sdkLabel, AdCreative creative, double duration, double clickAwaySeconds)
+    public static FullScreenAdView Show(GameHost host, FullScreenAdKind kind, string sdkLabel, AdCreative creative, double duration, double clickAwaySeconds)
     {
         ArgumentNullException.ThrowIfNull(creative);
-        var canvas = UiFactory.CreateCanvas("[TestAd " + kind + "]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[TestAd " + kind + "]", SORT_ORDER);
         canvas.Host.Scenes.KeepAcrossLoads(canvas.SceneObject);
         var view = canvas.AddComponent<FullScreenAdView>();
         view.Kind = kind;
@@ -73,7 +74,7 @@ public sealed class FullScreenAdView : Component
         {
             return;
         }
-        _visit = AdvertiserPage.Open(Creative, _clickAwaySeconds, null);
+        _visit = AdvertiserPage.Open(Host, Creative, _clickAwaySeconds, null);
         Clicked?.Invoke();
     }
 

@@ -1,8 +1,8 @@
 // Toast: the desktop stand-in of the phone's short pop-up message: a dark pill of text above the
 // bottom strip of the window for two seconds, one message after another as the phone shows them,
 // and a line in the log. Safe from any thread (the window is touched on the main thread).
-using Engine;
-using Engine.Logging;
+using Engine.Hosting;
+using Sdk.Common;
 
 namespace Sdk.Android;
 
@@ -15,18 +15,19 @@ public static class Toast
     public static void ShowShort(string message)
     {
         ArgumentNullException.ThrowIfNull(message);
-        Log.Info("Toast: " + message);
-        if (GameHost.Current is not { } host)
+        if (HostFlow.Host is not { } host)
         {
+            FlowLog.Info("Toast: " + message);
             return;
         }
+        host.Log.Info("Toast: " + message);
         if (host.Dispatcher.IsMainThread)
         {
-            ToastView.Enqueue(message, SHORT_SECONDS);
+            ToastView.Enqueue(host, message, SHORT_SECONDS);
         }
         else
         {
-            host.Dispatcher.Post(() => ToastView.Enqueue(message, SHORT_SECONDS));
+            host.Dispatcher.Post(() => ToastView.Enqueue(host, message, SHORT_SECONDS));
         }
     }
 }

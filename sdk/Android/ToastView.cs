@@ -1,5 +1,6 @@
 // ToastView: the window's toast line: the queue of short messages and the pill that shows the
 // first of them, drawn above everything and taking no presses.
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -21,9 +22,9 @@ public sealed class ToastView : Component
     public int QueuedCount => _queue.Count;
 
     /// <summary>Adds a message to the window's toast line (main thread only).</summary>
-    public static void Enqueue(string message, float seconds)
+    public static void Enqueue(GameHost host, string message, float seconds)
     {
-        var view = Find() ?? Create();
+        var view = Find(host) ?? Create(host);
         view._queue.Enqueue((message, seconds));
         if (view.Showing is null)
         {
@@ -32,7 +33,7 @@ public sealed class ToastView : Component
     }
 
     /// <summary>The window's toast line, or null before the first message.</summary>
-    public static ToastView? Find() => Engine.GameHost.Current?.Scenes.FindObjectOfType<ToastView>(includeInactive: true);
+    public static ToastView? Find(GameHost host) => host.Scenes.FindObjectOfType<ToastView>(includeInactive: true);
 
     protected override void Update()
     {
@@ -47,9 +48,9 @@ public sealed class ToastView : Component
         }
     }
 
-    private static ToastView Create()
+    private static ToastView Create(GameHost host)
     {
-        var canvas = UiFactory.CreateCanvas("[Toast]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[Toast]", SORT_ORDER);
         canvas.Host.Scenes.KeepAcrossLoads(canvas.SceneObject);
         var view = canvas.AddComponent<ToastView>();
         view._pill = UiFactory.CreateImage(canvas, "Pill", ShapeSprites.RoundedRect("toast_pill", 96, 96, 44, Color.FromHex("#323232"), Color.FromHex("#323232")))

@@ -50,7 +50,7 @@ internal sealed class MaxAdViewUnit
     public void Create(AdViewPosition position) => Network.OnMainThread(() =>
     {
         DestroyOnMainThread();
-        Box = AdViewBox.Create(Format == MREC ? "MREC" : "Banner", SizeDp(), Network.Options.clickAwaySeconds);
+        Box = AdViewBox.Create(Network.Host, Format == MREC ? "MREC" : "Banner", SizeDp(), Network.Options.clickAwaySeconds);
         Box.SetBackground(_background, _widthDp is null ? null : Math.Min(_widthDp.Value, AdScreen.WidthPixels / AdScreen.Density));
         Place(position);
         Box.Clicked += OnClicked;

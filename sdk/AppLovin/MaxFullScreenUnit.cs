@@ -113,7 +113,7 @@ internal sealed class MaxFullScreenUnit
             Network.Worker.Post(() => _events.RaiseDisplayFailed(MaxErrorInfo.DisplayFailed, info));
             return;
         }
-        View = FullScreenAdView.Show(Kind, "AppLovin stand-in", creative, _options.duration, Network.Options.clickAwaySeconds);
+        View = FullScreenAdView.Show(Network.Host, Kind, "AppLovin stand-in", creative, _options.duration, Network.Options.clickAwaySeconds);
         View.Clicked += () => Network.Worker.Post(() => _events.RaiseClicked(info));
         var view = View;
         bool rewardAfterClose = Network.Options.rewardAfterClose;

@@ -1,16 +1,14 @@
 // MaxSdkState: the mediation SDK stand-in of one run of the game: its simulated network, its
 // initialisation, the events listeners subscribed to, and one unit per ad unit id used.
 using Engine;
+using Engine.Hosting;
 using Sdk.Ads;
-using Sdk.Common;
 
 namespace Sdk.AppLovin;
 
 internal sealed class MaxSdkState
 {
     public const string SDK_NAME = "AppLovin";
-
-    private static readonly HostBound<MaxSdkState> State = new(host => new MaxSdkState(host));
 
     private readonly object _gate = new();
     private readonly Dictionary<string, MaxFullScreenUnit> _interstitials = [];
@@ -22,7 +20,7 @@ internal sealed class MaxSdkState
 
     private MaxSdkState(GameHost host) => Network = new AdNetwork(host, SDK_NAME);
 
-    public static MaxSdkState Current => State.Current;
+    public static MaxSdkState Current => HostFlow.Get(static host => new MaxSdkState(host));
 
     public AdNetwork Network { get; }
 

@@ -1,9 +1,10 @@
 // SdkWorker: the background side of a stand-in SDK. Work is scheduled on the host's real
 // (unscaled) time; when it falls due, the frame hands it to a thread-pool thread, which runs it
 // in order while the main thread goes on with its frame, as a phone SDK's own threads would.
-// The frame waits for that batch before its late systems, so on the manual clock every event
-// lands in a known frame and tests stay exact; a callback that touches game state without going
-// through the main-thread dispatcher still races the frame's Update and tasks.
+// The frame waits for that batch in the late phase, after audio and before tweens (the host's
+// declared frame order), so on the manual clock every event lands in a known frame and tests stay
+// exact; a callback that touches game state without going through the main-thread dispatcher
+// still races the frame's Update and tasks.
 using Engine;
 using Engine.Hosting;
 
@@ -32,14 +33,10 @@ public sealed class SdkWorker
         ArgumentException.ThrowIfNullOrEmpty(name);
         _host = host;
         Name = name;
-        if (host.Dispatcher.IsMainThread)
-        {
-            Register();
-        }
-        else
-        {
-            host.Dispatcher.Post(Register);
-        }
+        // A stand-in may be first touched inside a frame's systems (a tween's callback), where the
+        // host refuses new systems: the dispatcher adds them before the next frame's systems run,
+        // which is also the first frame the worker's work can fall due in.
+        host.Dispatcher.Post(Register);
     }
 
     public string Name { get; }
@@ -84,8 +81,8 @@ public sealed class SdkWorker
 
     private void Register()
     {
-        _host.AddSystem(FramePhase.EarlyUpdate, new Phase(StartDueBatch));
-        _host.AddSystem(FramePhase.LateUpdate, new Phase(JoinBatch));
+        _host.AddSystem(FrameSlot.WorkerStart, new Phase(StartDueBatch));
+        _host.AddSystem(FrameSlot.WorkerJoin, new Phase(JoinBatch));
     }
 
     // Runs every frame: a frame with nothing due allocates nothing.
@@ -116,7 +113,8 @@ public sealed class SdkWorker
         return count;
     }
 
-    private void StartBatch(List<Action> due) => _batch = Task.Run(() => RunBatch(due));
+    // The thread takes its host along, so the stand-ins' static faces find this game's state there.
+    private void StartBatch(List<Action> due) => _batch = Task.Run(() => HostFlow.Run(_host, () => RunBatch(due)));
 
     private void RunBatch(List<Action> due)
     {

@@ -2,14 +2,13 @@
 // delay on a worker thread as the options file says, and the default app instance. One platform
 // per running host, so a restart in the same process starts from its first check again.
 using Engine;
+using Engine.Hosting;
 using Sdk.Common;
 
 namespace Sdk.Firebase;
 
 public sealed class FirebaseApp
 {
-    private static readonly HostBound<FirebaseApp> Apps = new(host => new FirebaseApp(host));
-
     private readonly FirebaseAppOptions _options;
     private int _checks;
 
@@ -23,7 +22,7 @@ public sealed class FirebaseApp
     }
 
     /// <summary>The default app of the running host.</summary>
-    public static FirebaseApp DefaultInstance => Apps.Current;
+    public static FirebaseApp DefaultInstance => HostFlow.Get(static host => new FirebaseApp(host));
 
     public string Name => "[DEFAULT]";
 
@@ -48,6 +47,5 @@ public sealed class FirebaseApp
         return answer.Task;
     }
 
-    internal static GameHost RunningHost() => GameHost.Current ?? throw new InvalidOperationException(
-        "The app platform needs a running GameHost for its options and clock.");
+    internal static GameHost RunningHost() => HostFlow.Require("The app platform");
 }

@@ -108,7 +108,7 @@ public sealed class BannerView
         var network = Network;
         if (View is null)
         {
-            View = AdViewBox.Create(collapsible ? "Collapsible banner" : "Banner", Vector2.Zero, network.Options.clickAwaySeconds);
+            View = AdViewBox.Create(network.Host, collapsible ? "Collapsible banner" : "Banner", Vector2.Zero, network.Options.clickAwaySeconds);
             View.Clicked += () => network.Worker.Post(() => OnAdClicked?.Invoke());
         }
         IsCollapsible = collapsible;

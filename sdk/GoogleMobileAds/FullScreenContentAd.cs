@@ -80,7 +80,7 @@ public abstract class FullScreenContentAd
             network.Worker.Post(() => OnAdFullScreenContentFailed?.Invoke(AdError.DisplayFailed));
             return;
         }
-        View = FullScreenAdView.Show(Kind, GoogleMobileAdsState.SDK_LABEL, Creative, _options.duration, network.Options.clickAwaySeconds);
+        View = FullScreenAdView.Show(network.Host, Kind, GoogleMobileAdsState.SDK_LABEL, Creative, _options.duration, network.Options.clickAwaySeconds);
         View.Clicked += () => network.Worker.Post(() => OnAdClicked?.Invoke());
         View.Closed += () =>
         {

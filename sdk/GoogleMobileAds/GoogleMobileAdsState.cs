@@ -2,8 +2,8 @@
 // whether an initialisation has completed. Loads do not wait for the initialisation (the SDK
 // starts itself on first use), as with the phone SDK.
 using Engine;
+using Engine.Hosting;
 using Sdk.Ads;
-using Sdk.Common;
 
 namespace Sdk.GoogleMobileAds;
 
@@ -12,13 +12,11 @@ internal sealed class GoogleMobileAdsState
     public const string SDK_NAME = "GoogleMobileAds";
     public const string SDK_LABEL = "Google Mobile Ads stand-in";
 
-    private static readonly HostBound<GoogleMobileAdsState> State = new(host => new GoogleMobileAdsState(host));
-
     private int _initialized;
 
     private GoogleMobileAdsState(GameHost host) => Network = new AdNetwork(host, SDK_NAME);
 
-    public static GoogleMobileAdsState Current => State.Current;
+    public static GoogleMobileAdsState Current => HostFlow.Get(static host => new GoogleMobileAdsState(host));
 
     public AdNetwork Network { get; }
 

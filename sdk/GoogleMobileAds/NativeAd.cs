@@ -70,7 +70,7 @@ public sealed class NativeAd
     /// player is away until it closes.</summary>
     internal void Click()
     {
-        AdvertiserPage.Open(Creative, _network.Options.clickAwaySeconds, () => _network.Worker.Post(_loader.RaiseClosed));
+        AdvertiserPage.Open(_network.Host, Creative, _network.Options.clickAwaySeconds, () => _network.Worker.Post(_loader.RaiseClosed));
         _network.Worker.Post(_loader.RaiseClicked);
     }
 

@@ -4,7 +4,6 @@
 // store's own service, it never tells the caller what the player chose.
 using System.Globalization;
 using Engine;
-using Engine.Localization;
 
 namespace Sdk.Review;
 
@@ -39,14 +38,14 @@ public sealed class ReviewManager
         {
             return new ReviewOperation<object>(After(_options.latency), ReviewErrorCode.ErrorUnknown, null);
         }
-        var sheet = ReviewSheet.Show(_options.appName, ReviewTexts.For(LanguageCode()));
+        var sheet = ReviewSheet.Show(_host, _options.appName, ReviewTexts.For(LanguageCode()));
         return new ReviewOperation<object>(() => sheet == null || sheet.IsClosed, ReviewErrorCode.NoError, new object());
     }
 
     // The sheet speaks the app's language, like the store's own sheet speaks the device's.
     private string LanguageCode()
     {
-        string code = LocalizationService.For(_host).CurrentLanguageCode;
+        string code = _host.Localization.CurrentLanguageCode;
         return code.Length > 0 ? code : CultureInfo.CurrentUICulture.Name;
     }
 

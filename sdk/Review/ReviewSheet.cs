@@ -2,6 +2,7 @@
 // app's name, five stars, "Not now" and "Submit" (which needs a star), in the app's language. Leaving it either way
 // closes it, and so does the back key; what was chosen goes nowhere, as with the store's own sheet.
 using System.Numerics;
+using Engine;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Resources;
@@ -42,9 +43,9 @@ public sealed class ReviewSheet : Component
     public IReadOnlyList<Image> Stars => _stars;
 
     /// <summary>Shows a new sheet sliding up from the bottom of the window.</summary>
-    public static ReviewSheet Show(string appName, ReviewTexts texts)
+    public static ReviewSheet Show(GameHost host, string appName, ReviewTexts texts)
     {
-        var canvas = UiFactory.CreateCanvas("[ReviewSheet]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[ReviewSheet]", SORT_ORDER);
         var sheet = canvas.AddComponent<ReviewSheet>();
         UiFactory.CreateImage(canvas, "Dim", null, Color.Black.WithAlpha(0.45f)).Stretched();
         var panel = UiFactory.CreateImage(canvas, "Sheet", ShapeSprites.RoundedRect("review_sheet", 128, 128, 48, Color.White, Color.White))

@@ -47,7 +47,7 @@ public sealed class ConsentForm
             return;
         }
         _shown = true;
-        Overlay = ConsentFormOverlay.Show(platform.Host.ProductName, answer =>
+        Overlay = ConsentFormOverlay.Show(platform.Host, platform.Host.ProductName, answer =>
         {
             Overlay = null;
             if (answer is bool consented)

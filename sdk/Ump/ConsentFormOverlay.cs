@@ -1,6 +1,7 @@
 // ConsentFormOverlay: the consent form drawn over everything in the window: the app, the purposes
 // the data is used for, and the two answers. The back key leaves it without an answer.
 using System.Globalization;
+using Engine;
 using Engine.Core;
 using Engine.Localization;
 using Engine.Rendering;
@@ -32,15 +33,15 @@ public sealed class ConsentFormOverlay : Component
     public Button DoNotConsentButton { get; private set; } = null!;
 
     /// <summary>Shows the form; <paramref name="onLeft"/> gets the answer, or null when backed out of.</summary>
-    public static ConsentFormOverlay Show(string appName, Action<bool?> onLeft)
+    public static ConsentFormOverlay Show(GameHost host, string appName, Action<bool?> onLeft)
     {
-        var canvas = UiFactory.CreateCanvas("[ConsentForm]", SORT_ORDER);
+        var canvas = UiFactory.CreateCanvas(host, "[ConsentForm]", SORT_ORDER);
         var overlay = canvas.AddComponent<ConsentFormOverlay>();
         overlay._onLeft = onLeft;
         UiFactory.CreateImage(canvas, "Dim", null, Color.Black.WithAlpha(0.55f)).Stretched();
         var card = UiFactory.CreateImage(canvas, "Card", ShapeSprites.RoundedRect("consent_card", 128, 128, 36, Color.White, Color.White))
             .Place(AnchorPreset.Center).Sized(CARD_WIDTH, CARD_HEIGHT);
-        overlay.Build(card, appName, ConsentTexts.For(CurrentLanguageCode()));
+        overlay.Build(card, appName, ConsentTexts.For(CurrentLanguageCode(overlay.Host.Localization)));
         return overlay;
     }
 
@@ -108,9 +109,9 @@ public sealed class ConsentFormOverlay : Component
     }
 
     // The form speaks the app's language, like the platform's own form speaks the device's.
-    private static string CurrentLanguageCode()
+    private static string CurrentLanguageCode(LocalizationService localization)
     {
-        string code = LocalizationService.Current.CurrentLanguageCode;
+        string code = localization.CurrentLanguageCode;
         return code.Length > 0 ? code : CultureInfo.CurrentUICulture.Name;
     }
 }

@@ -2,6 +2,7 @@
 // found, and the player's answer kept in "Sdk/consent.json" so that it holds on the next launch.
 using System.Text.Json;
 using Engine;
+using Engine.Hosting;
 using Engine.Storage;
 using Sdk.Common;
 
@@ -12,8 +13,6 @@ internal sealed class ConsentPlatform
     public static readonly string[] AnswerFilePath = ["Sdk", "consent.json"];
 
     private readonly SdkWorker _worker;
-
-    private static readonly HostBound<ConsentPlatform> Platforms = new(host => new ConsentPlatform(host));
 
     private ConsentPlatform(GameHost host)
     {
@@ -35,7 +34,7 @@ internal sealed class ConsentPlatform
     /// <summary>The player's last answer; null before any.</summary>
     public bool? Consented { get; private set; }
 
-    public static ConsentPlatform Current => Platforms.Current;
+    public static ConsentPlatform Current => HostFlow.Get(static host => new ConsentPlatform(host));
 
     /// <summary>Runs <paramref name="answer"/> on the main thread, where the platform answers,
     /// once its work on its own thread has taken <paramref name="seconds"/>.</summary>

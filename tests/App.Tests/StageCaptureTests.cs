@@ -24,7 +24,7 @@ public sealed class StageCaptureTests
         var stage = new PreviewStage("probe", () => reachedFrom >= 0 && now >= reachedFrom && (leftAt < 0 || now < leftAt), (float)Settle);
         var shots = new List<string>();
         var capture = new StageCapture(stage, language, "shot.png", shots.Add, timeoutSeconds: 3);
-        headless.Host.AddSystem(FramePhase.LateUpdate, capture);
+        headless.Host.AddSystem(FrameSlot.LateExtra, capture);
 
         while (!headless.Host.QuitRequested && now < 10)
         {

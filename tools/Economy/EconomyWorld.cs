@@ -19,7 +19,7 @@ internal sealed class EconomyWorld : IDisposable
     public EconomyWorld(string contentDirectory, int seed)
     {
         Headless = new HeadlessHost(_dataDirectory, seed, contentDirectory);
-        var managers = new SceneObject("Managers");
+        var managers = new SceneObject(Headless.Host, "Managers");
         var items = new ItemConfigSO();
         items.Load(Headless.Host.Content, GameScenes.ITEM_CONFIG_PATH);
         var themes = new ThemeConfigSO();

@@ -11,16 +11,17 @@ internal static class Plots
     private const int HEIGHT = 360;
 
     public static byte[] Sessions(IReadOnlyList<(DateOnly Day, int Sessions)> days) =>
-        Bars("Sessions per day (UTC)", "sessions", [.. days.Select(day => (Label(day.Day), (double)day.Sessions))]);
+        Bars("Sessions per day (UTC)", "sessions", counts: true, [.. days.Select(day => (Label(day.Day), (double)day.Sessions))]);
 
     public static byte[] Funnel(IReadOnlyList<(string Step, long Installs)> steps) =>
-        Bars("Tutorial funnel", "installs", [.. steps.Select(step => (step.Step, (double)step.Installs))]);
+        Bars("Tutorial funnel", "installs", counts: true, [.. steps.Select(step => (step.Step, (double)step.Installs))]);
 
     public static byte[] AdvertsPerGame(IReadOnlyList<(DateOnly Day, long Games, long Adverts)> days) =>
-        Bars("Adverts watched per game (UTC days)", "adverts per game",
+        Bars("Adverts watched per game (UTC days)", "adverts per game", counts: false,
             [.. days.Select(day => (Label(day.Day), day.Games == 0 ? 0 : (double)day.Adverts / day.Games))]);
 
-    private static byte[] Bars(string title, string yLabel, IReadOnlyList<(string Label, double Value)> bars)
+    // Counts are ticked at whole numbers only, so a chart of ones does not read 0.1, 0.2, ….
+    private static byte[] Bars(string title, string yLabel, bool counts, IReadOnlyList<(string Label, double Value)> bars)
     {
         using var plot = new Plot();
         var values = bars.Select(bar => bar.Value).ToArray();
@@ -29,6 +30,10 @@ internal static class Plots
         plot.Title(title);
         plot.YLabel(yLabel);
         plot.Axes.Margins(bottom: 0);
+        if (counts)
+        {
+            plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };
+        }
         return plot.GetImageBytes(WIDTH, HEIGHT, ImageFormat.Png);
     }
 

@@ -1,26 +1,24 @@
-// LiveOps: the development server a designer tunes the game with on a desktop.
-//   dotnet run --project tools/LiveOps -- --values FILE --events DB --urls http://127.0.0.1:PORT
+// LiveOps: the development server a designer tunes the game with on a desktop: the remote values
+// from a file, the analytics batches into SQLite, and a page of today's events. See the README
+// section "Live services on a desktop".
+using System.CommandLine;
 using DivavAro.Tools.LiveOps;
 
-var settings = new ConfigurationBuilder().AddCommandLine(args).Build();
-string? values = settings["values"];
-string? events = settings["events"];
-const string Usage = """
-    usage: LiveOps --values FILE --events DB [--urls http://127.0.0.1:PORT]
-      --values FILE  the remote values (a JSON object of key to number, text or flag), served at /remote-config
-      --events DB    the SQLite database that the batches posted to /events are stored in
-      --urls URL     where to listen (default http://localhost:5000)
-    """;
-if (args.Contains("--help") || args.Contains("-h"))
+var values = new Option<FileInfo>("--values") { Description = "The remote values, a JSON object of key to number, text or flag, served at /remote-config.", HelpName = "FILE", Required = true };
+var events = new Option<FileInfo>("--events") { Description = "The SQLite database that the batches posted to /events are stored in (made when missing).", HelpName = "DB", Required = true };
+var urls = new Option<string>("--urls") { Description = "Where to listen.", HelpName = "URL", DefaultValueFactory = _ => "http://127.0.0.1:5080" };
+
+var root = new RootCommand("Serves remote values and collects analytics events for a game on this machine.") { values, events, urls };
+root.SetAction(result =>
 {
-    Console.WriteLine(Usage);
+    string database = result.GetValue(events)!.FullName;
+    if (Path.GetDirectoryName(database) is { } folder && !Directory.Exists(folder))
+    {
+        Console.Error.WriteLine($"--events '{database}': the folder does not exist.");
+        return 1;
+    }
+    var app = LiveOpsServer.Build(["--urls", result.GetValue(urls)!], result.GetValue(values)!.FullName, database, TimeProvider.System);
+    app.Run();
     return 0;
-}
-if (string.IsNullOrWhiteSpace(values) || string.IsNullOrWhiteSpace(events))
-{
-    Console.Error.WriteLine(Usage);
-    return 2;
-}
-var app = LiveOpsServer.Build(args, values, events, TimeProvider.System);
-app.Run();
-return 0;
+});
+return root.Parse(args).Invoke();

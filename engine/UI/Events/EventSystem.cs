@@ -20,9 +20,6 @@ public sealed class EventSystem : IFrameSystem
         _ui = ui;
     }
 
-    /// <summary>The event system of the running host.</summary>
-    public static EventSystem Current => UiSystem.Current.Events;
-
     /// <summary>The reused event data; also readable between frames.</summary>
     public PointerEventData Pointer { get; } = new();
 

@@ -76,7 +76,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ApplyState();
     }
 
-    private FocusNavigator Focus => UiSystem.For(Host).Focus;
+    private FocusNavigator Focus => Host.Ui.Focus;
 
     private bool IsHighlighted() => Focus.KeyMode ? IsFocused : _inside;
 

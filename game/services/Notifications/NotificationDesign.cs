@@ -37,8 +37,8 @@ public static class NotificationDesign
     };
 
     /// <summary>The body texts in the language the player chose (English when none is known yet).</summary>
-    public static string[] Contents() =>
-        LocalizationService.Current.CurrentLanguageCode.StartsWith("vi", StringComparison.OrdinalIgnoreCase)
+    public static string[] Contents(LocalizationService localization) =>
+        localization.CurrentLanguageCode.StartsWith("vi", StringComparison.OrdinalIgnoreCase)
             ? [.. VietnameseContents]
             : [.. EnglishContents];
 

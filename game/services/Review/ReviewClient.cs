@@ -13,14 +13,14 @@ public sealed class ReviewClient : Component
 
     /// <summary>The client of the running game, placed on a root of its own that outlives scene
     /// loads, so that a flow goes on after the popup that asked for it has closed.</summary>
-    public static ReviewClient GetOrCreate()
+    public static ReviewClient GetOrCreate(Engine.GameHost host)
     {
-        var host = Engine.GameHost.Current ?? throw new InvalidOperationException("No GameHost is running.");
+        ArgumentNullException.ThrowIfNull(host);
         if (host.Scenes.FindObjectOfType<ReviewClient>() is { } client)
         {
             return client;
         }
-        var root = new SceneObject(nameof(ReviewClient));
+        var root = new SceneObject(host, nameof(ReviewClient));
         host.Scenes.KeepAcrossLoads(root);
         return root.AddComponent<ReviewClient>();
     }

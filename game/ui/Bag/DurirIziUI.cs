@@ -153,7 +153,7 @@ public sealed class DurirIziUI : Component
         ItemHolder.SceneObject.SetActive(false);
         PlayIdle();
 
-        Tween.KillTweensOf(Bag);
+        Bag.KillTweens();
         Bag.Position = _basePosition;
         Bag.Position = _basePosition with { X = SPAWN_FROM_X };
         Bag.TweenMoveX(_basePosition.X, SPAWN_SECONDS).SetEase(Ease.OutBack);
@@ -175,7 +175,7 @@ public sealed class DurirIziUI : Component
         ResetItemHolder();
         ItemHolder.SceneObject.SetActive(false);
         PlayIdle();
-        Tween.KillTweensOf(Bag);
+        Bag.KillTweens();
         Bag.Position = _basePosition;
         ToggleBag(true);
     }
@@ -201,7 +201,7 @@ public sealed class DurirIziUI : Component
         ResetItemHolder();
         ItemRise.AnchoredY = -POP_OUT_RISE_DEPTH;
         _sequence.Kill();
-        _sequence = Tween.Sequence()
+        _sequence = Host.Tweens.Sequence()
             .Append(ItemHolder.TweenScale(POP_OUT_SCALE, POP_OUT_SECONDS).SetEase(Ease.OutBack))
             .Join(ItemIMG.RectTransform.TweenRotate(POP_OUT_SPIN_DEGREES, POP_OUT_SPIN_SECONDS))
             .Join(ItemRise.TweenAnchorPosY(0, POP_OUT_RISE_SECONDS).SetEase(Ease.OutBack))
@@ -234,9 +234,9 @@ public sealed class DurirIziUI : Component
     // Stops the pop-out and leaves the holder invisible at the bag's mouth, inside the window; the picture unturned.
     private void ResetItemHolder()
     {
-        Tween.KillTweensOf(ItemHolder);
-        Tween.KillTweensOf(ItemIMG.RectTransform);
-        Tween.KillTweensOf(ItemRise);
+        ItemHolder.KillTweens();
+        ItemIMG.RectTransform.KillTweens();
+        ItemRise.KillTweens();
         ItemRise.AnchoredY = 0;
         ItemWindow.Enabled = true;
         ItemHolder.LocalPosition = Vector3.Zero;

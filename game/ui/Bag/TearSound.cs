@@ -31,7 +31,7 @@ public sealed class TearSound : Component
         ArgumentNullException.ThrowIfNull(root);
         var sound = root.AddComponent<TearSound>();
         sound.Source = root.AddComponent<AudioSource>();
-        var audio = AudioSystem.For(root.Host);
+        var audio = root.Host.Audio;
         foreach (string path in ClipPaths)
         {
             if (audio.LoadClip("Sounds/" + Define.SoundPath.SFX_PATH + path) is { } clip)

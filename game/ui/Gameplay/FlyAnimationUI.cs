@@ -33,7 +33,7 @@ public sealed class FlyAnimationUI : BaseUIView
     {
         var rect = BeginFlight(sprite, startPos, targetPos, startSize);
         _sequence.Kill();
-        _sequence = Tween.Sequence()
+        _sequence = Host.Tweens.Sequence()
             .Append(rect.TweenMove(targetPos, duration).SetEase(Ease.Flash, FLASH_BLINKS))
             .Join(rect.TweenScale(targetSize / SIZE, duration))
             .OnComplete(() => EndFlight(onComplete));
@@ -44,7 +44,7 @@ public sealed class FlyAnimationUI : BaseUIView
     {
         var rect = BeginFlight(sprite, startPos, targetPos, startSize);
         _sequence.Kill();
-        _sequence = Tween.Sequence()
+        _sequence = Host.Tweens.Sequence()
             .Append(rect.TweenMove(targetPos, duration).SetEase(Ease.Flash, FLASH_BLINKS))
             .Join(rect.TweenRotate(targetRotation, duration))
             .Join(rect.TweenScale(targetSize / SIZE, duration))
@@ -71,7 +71,7 @@ public sealed class FlyAnimationUI : BaseUIView
         _startPos = startPos;
         _targetPos = targetPos;
         var rect = Image.RectTransform;
-        Tween.KillTweensOf(rect);
+        rect.KillTweens();
         rect.Position = startPos;
         rect.LocalRotation = 0f;
         rect.LocalScale = new Vector3(startSize / SIZE, startSize / SIZE, 1f);

@@ -68,12 +68,12 @@ public static class RewardPopupLayout
     public static void PlayArrival(RectTransform panel)
     {
         ArgumentNullException.ThrowIfNull(panel);
-        Tween.KillTweensOf(panel);
+        panel.KillTweens();
         panel.LocalScale = new Vector3(ARRIVAL_FROM_SCALE, ARRIVAL_FROM_SCALE, 1f);
         panel.TweenScale(1f, ARRIVAL_SECONDS).SetEase(Ease.OutBack);
         if (panel.SceneObject.Find("Glow")?.GetComponent<RectTransform>() is { } glow)
         {
-            Tween.KillTweensOf(glow);
+            glow.KillTweens();
             glow.LocalRotation = 0f;
             glow.TweenRotate(360f, GLOW_SPIN_SECONDS).SetEase(Ease.Linear).SetLoops(-1);
         }

@@ -28,7 +28,7 @@ public sealed class PointingHand : Component
     public void MoveTo(System.Numerics.Vector2 anchoredPosition)
     {
         var rect = RectTransformFluent.RectOf(this);
-        Tween.KillTweensOf(rect);
+        rect.KillTweens();
         rect.AnchoredPosition = anchoredPosition;
         (_restY, _hasRest) = (anchoredPosition.Y, true);
         if (IsActiveAndEnabled)
@@ -37,5 +37,5 @@ public sealed class PointingHand : Component
         }
     }
 
-    protected override void OnDisable() => Tween.KillTweensOf(RectTransformFluent.RectOf(this));
+    protected override void OnDisable() => RectTransformFluent.RectOf(this).KillTweens();
 }

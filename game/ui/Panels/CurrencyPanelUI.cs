@@ -61,7 +61,7 @@ public sealed class CurrencyPanelUI : Component
     {
         float shown = float.TryParse(AmountTMP.Value, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : 0f;
         var icon = IconIMG.RectTransform;
-        Tween.KillTweensOf(icon);
+        icon.KillTweens();
         icon.LocalScale = Vector3.One;
         icon.TweenScale(PUNCH_SCALE, PUNCH_HALF_DURATION).OnComplete(() => icon.TweenScale(1f, PUNCH_HALF_DURATION));
         UpdateText(shown + amount);

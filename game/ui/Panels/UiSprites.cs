@@ -1,8 +1,8 @@
 // UiSprites: the pictures of the UI kit by resource path, each with the nine-slice border that
 // Sprites/UI/nine_slice.json gives it; the border table is read once per content folder.
+using Engine.Hosting;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
-using Engine;
 using Engine.Resources;
 
 namespace DivavAro.UI;
@@ -30,7 +30,7 @@ public static class UiSprites
     public static Sprite Get(string name)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var content = (GameHost.Current ?? throw new InvalidOperationException("UI pictures need a running GameHost.")).Content;
+        var content = HostFlow.Require("UI pictures").Content;
         var catalog = Catalogs.GetValue(content, static c => new Catalog(ReadBorders(c)));
         if (!catalog.Sprites.TryGetValue(name, out var sprite))
         {

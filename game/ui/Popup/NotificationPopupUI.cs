@@ -33,9 +33,9 @@ public sealed partial class NotificationPopupUI : BaseUIView
     public void ShowNotification()
     {
         _sequence.Kill();
-        Tween.KillTweensOf(PanelRect);
+        PanelRect.KillTweens();
         PanelRect.AnchoredPosition = _basePos;
-        _sequence = Tween.Sequence()
+        _sequence = Host.Tweens.Sequence()
             .Append(PanelRect.TweenAnchorPosY(_slideDistance, SlideDuration).SetEase(Ease.OutBack))
             .AppendInterval(DisplayTime)
             .Append(PanelRect.TweenAnchorPosY(_basePos.Y, SlideDuration).SetEase(Ease.InBack))

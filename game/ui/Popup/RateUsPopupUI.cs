@@ -37,7 +37,7 @@ public sealed partial class RateUsPopupUI : BaseUIView
     /// <summary>The store review client; the game's own one unless a caller set another.</summary>
     public ReviewClient ReviewClient
     {
-        get => _reviewClient ??= ReviewClient.GetOrCreate();
+        get => _reviewClient ??= ReviewClient.GetOrCreate(Host);
         set => _reviewClient = value;
     }
 

@@ -5,7 +5,6 @@ using System.Collections;
 using DivavAro.Core;
 using DivavAro.SaveData;
 using Engine.Core;
-using Engine.Localization;
 using Engine.Tasks;
 using Halvex;
 
@@ -42,7 +41,7 @@ internal abstract class BootPreviewDriver : Component
         string? language = FindLanguage();
         if (language is not null)
         {
-            LocalizationService.Current.SetLanguage(language);
+            Host.Localization.SetLanguage(language);
         }
         Host.Scenes.LoadScene(Define.SceneName.BOOT);
         StartTask(CRRun(language));
@@ -66,12 +65,12 @@ internal abstract class BootPreviewDriver : Component
         {
             return null;
         }
-        var match = LocalizationService.Current.Languages.FirstOrDefault(language =>
+        var match = Host.Localization.Languages.FirstOrDefault(language =>
             string.Equals(language.Name, Language, StringComparison.OrdinalIgnoreCase)
             || string.Equals(language.Code, Language, StringComparison.OrdinalIgnoreCase));
         if (match is null)
         {
-            Host.Log.Error($"Preview: no language is named '{Language}'; known: {string.Join(", ", LocalizationService.Current.Languages.Select(static l => $"{l.Name} ({l.Code})"))}.");
+            Host.Log.Error($"Preview: no language is named '{Language}'; known: {string.Join(", ", Host.Localization.Languages.Select(static l => $"{l.Name} ({l.Code})"))}.");
         }
         return match?.Name;
     }

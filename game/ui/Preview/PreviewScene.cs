@@ -30,7 +30,7 @@ public sealed class PreviewScene
         ArgumentNullException.ThrowIfNull(host);
         host.Scenes.Register(Name, _ =>
         {
-            var driver = _addDriver(new SceneObject(Name));
+            var driver = _addDriver(new SceneObject(host, Name));
             driver.Stage = stage ?? Stages[0].Name;
             driver.Language = language ?? "";
         });

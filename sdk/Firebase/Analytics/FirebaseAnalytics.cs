@@ -1,7 +1,8 @@
 // FirebaseAnalytics: the desktop stand-in of the analytics SDK. Events go to
-// "Sdk/analytics-events.jsonl" in the running host's data folder and to its log; with an
+// "Sdk/analytics-events.jsonl" in the flow host's data folder and to its log; with an
 // "analytics.endpoint" in the options they are also delivered from there to that collector.
 using Engine;
+using Engine.Hosting;
 using Sdk.Ump;
 
 namespace Sdk.Firebase.Analytics;
@@ -11,11 +12,6 @@ public static class FirebaseAnalytics
     /// <summary>The event file, relative to the data folder.</summary>
     public static readonly string[] EventFilePath = ["Sdk", "analytics-events.jsonl"];
 
-    private static readonly object Gate = new();
-    private static GameHost? _host;
-    private static AnalyticsEventLog? _events;
-    private static AnalyticsDelivery? _delivery;
-
     public static void LogEvent(string name) => Events.Append(name, []);
 
     public static void LogEvent(string name, string parameterName, string parameterValue) =>
@@ -23,43 +19,17 @@ public static class FirebaseAnalytics
 
     public static void LogEvent(string name, params Parameter[] parameters) => Events.Append(name, parameters);
 
-    /// <summary>The delivery of the running host, or null without an endpoint.</summary>
-    internal static AnalyticsDelivery? Delivery
-    {
-        get
-        {
-            lock (Gate)
-            {
-                _ = Events;
-                return _delivery;
-            }
-        }
-    }
+    /// <summary>The delivery of the flow's host, or null without an endpoint.</summary>
+    internal static AnalyticsDelivery? Delivery => Current.Delivery;
 
-    /// <summary>Starts the running host's analytics, so that what an earlier run left undelivered goes
+    /// <summary>Starts the flow host's analytics, so that what an earlier run left undelivered goes
     /// out without waiting for the first event.</summary>
-    internal static void Start() => _ = Events;
+    internal static void Start() => _ = Current;
+
+    private static AnalyticsEventLog Events => Current.Events;
 
     // One sink per host: tests and restarts bring a new host with its own data folder.
-    private static AnalyticsEventLog Events
-    {
-        get
-        {
-            var host = GameHost.Current ?? throw new InvalidOperationException(
-                "Analytics needs a running GameHost for its data folder and log.");
-            lock (Gate)
-            {
-                if (!ReferenceEquals(host, _host) || _events is null)
-                {
-                    var queue = new EventQueue(host.DataFolder.GetPath(EventFilePath), host.Log);
-                    _delivery = StartDelivery(host, queue);
-                    _events = new AnalyticsEventLog(queue, host.Log, host.LocalTime, _delivery is { } delivery ? delivery.Notify : null);
-                    _host = host;
-                }
-                return _events;
-            }
-        }
-    }
+    private static Sink Current => HostFlow.Get(static host => new Sink(host));
 
     private static AnalyticsDelivery? StartDelivery(GameHost host, EventQueue queue)
     {
@@ -75,5 +45,19 @@ public static class FirebaseAnalytics
         host.Quitting += delivery.Dispose;
         delivery.Start();
         return delivery;
+    }
+
+    private sealed class Sink
+    {
+        public Sink(GameHost host)
+        {
+            var queue = new EventQueue(host.DataFolder.GetPath(EventFilePath), host.Log);
+            Delivery = StartDelivery(host, queue);
+            Events = new AnalyticsEventLog(queue, host.Log, host.LocalTime, Delivery is { } delivery ? delivery.Notify : null);
+        }
+
+        public AnalyticsEventLog Events { get; }
+
+        public AnalyticsDelivery? Delivery { get; }
     }
 }

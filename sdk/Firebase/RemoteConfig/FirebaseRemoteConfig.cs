@@ -5,14 +5,12 @@
 // the fetch asks it instead, and the last good template it sent is the active set from the start.
 // A throttled fetch refuses further fetches until its end. One service per running host.
 using Engine;
-using Sdk.Common;
+using Engine.Hosting;
 
 namespace Sdk.Firebase.RemoteConfig;
 
 public sealed class FirebaseRemoteConfig
 {
-    private static readonly HostBound<FirebaseRemoteConfig> Services = new(host => new FirebaseRemoteConfig(host));
-
     // Fetch answers arrive on worker threads while the game reads on the main thread.
     private readonly object _gate = new();
     private readonly GameHost _host;
@@ -42,7 +40,7 @@ public sealed class FirebaseRemoteConfig
     internal HttpTemplateServer? Server { get; }
 
     /// <summary>The service of the running host.</summary>
-    public static FirebaseRemoteConfig DefaultInstance => Services.Current;
+    public static FirebaseRemoteConfig DefaultInstance => HostFlow.Get(static host => new FirebaseRemoteConfig(host));
 
     public ConfigInfo Info
     {

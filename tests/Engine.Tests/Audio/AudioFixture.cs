@@ -21,7 +21,7 @@ public sealed class AudioFixture : IDisposable
 
     public HeadlessHost Headless { get; }
 
-    public AudioSystem Audio => AudioSystem.For(Headless.Host);
+    public AudioSystem Audio => Headless.Host.Audio;
 
     /// <summary>Writes Sounds/<paramref name="name"/>.wav: 16-bit PCM silence, with an odd-sized chunk before the data.</summary>
     public string WriteWave(string name, double seconds, int sampleRate = 8000, int channels = 1)
@@ -60,7 +60,7 @@ public sealed class AudioFixture : IDisposable
     }
 
     public AudioSource CreateSource(string name = "Source") =>
-        new Engine.Core.SceneObject(name).AddComponent<AudioSource>();
+        new Engine.Core.SceneObject(Headless.Host, name).AddComponent<AudioSource>();
 
     public void Dispose()
     {

@@ -9,7 +9,7 @@ public sealed class LifecycleFixture : IDisposable
 
     public LifecycleFixture()
     {
-        Parent = new SceneObject("Parent");
+        Parent = new SceneObject(Host, "Parent");
         Child = new SceneObject("Child", Parent);
         HookRecorder.Journal = Journal;
     }

@@ -94,7 +94,7 @@ public sealed class LifecycleTests
     public void Parenting_under_an_inactive_object_disables()
     {
         using var fixture = new LifecycleFixture();
-        var other = new SceneObject("Other");
+        var other = new SceneObject(fixture.Host, "Other");
         other.SetActive(false);
         var recorder = fixture.AddRecorder(fixture.Child);
         fixture.Child.SetParent(other);

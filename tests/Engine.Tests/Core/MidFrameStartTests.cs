@@ -21,7 +21,7 @@ public sealed class MidFrameStartTests
     {
         using var test = new TestHost();
         var host = test.Host;
-        var probe = new SceneObject("Probe").AddComponent<StartProbe>();
+        var probe = new SceneObject(test.Host, "Probe").AddComponent<StartProbe>();
         probe.Enabled = false;
         test.Headless.Step();
         long enabledIn = -1;
@@ -41,13 +41,13 @@ public sealed class MidFrameStartTests
                 host.Dispatcher.Post(Enable);
                 break;
             case "early-update system":
-                host.AddSystem(FramePhase.EarlyUpdate, new OneShotSystem(Enable));
+                host.AddSystem(FrameSlot.EarlyExtra, new OneShotSystem(Enable));
                 break;
             case "late-update system":
-                host.AddSystem(FramePhase.LateUpdate, new OneShotSystem(Enable));
+                host.AddSystem(FrameSlot.LateExtra, new OneShotSystem(Enable));
                 break;
             default:
-                new SceneObject("Trigger").AddComponent<Trigger>().Arm(enabledFrom, Enable);
+                new SceneObject(test.Host, "Trigger").AddComponent<Trigger>().Arm(enabledFrom, Enable);
                 break;
         }
         test.Headless.StepFrames(3);

@@ -10,8 +10,8 @@ public sealed class SceneManagerTests : IDisposable
 
     public SceneManagerTests()
     {
-        Scenes.Register("Boot", _ => new SceneObject("BootRoot").AddComponent<Marker>());
-        Scenes.Register("Core", _ => new SceneObject("CoreRoot").AddComponent<Marker>());
+        Scenes.Register("Boot", _ => new SceneObject(_test.Host, "BootRoot").AddComponent<Marker>());
+        Scenes.Register("Core", _ => new SceneObject(_test.Host, "CoreRoot").AddComponent<Marker>());
     }
 
     private SceneManager Scenes => _test.Host.Scenes;
@@ -23,7 +23,7 @@ public sealed class SceneManagerTests : IDisposable
     {
         Scenes.LoadScene("Boot");
         _test.Headless.Step();
-        var keeper = new SceneObject("Keeper");
+        var keeper = new SceneObject(_test.Host, "Keeper");
         Scenes.KeepAcrossLoads(keeper);
         Scenes.LoadScene("Core", LoadSceneMode.Additive);
         _test.Headless.Step();
@@ -48,9 +48,9 @@ public sealed class SceneManagerTests : IDisposable
         var awakeSawSibling = false;
         Scenes.Register("Pair", _ =>
         {
-            new SceneObject("First").AddComponent<Probe>().OnAwake = () =>
+            new SceneObject(_test.Host, "First").AddComponent<Probe>().OnAwake = () =>
                 awakeSawSibling = _test.Host.Scenes.ActiveScene.RootObjects.Any(o => o.Name == "Second");
-            new SceneObject("Second");
+            new SceneObject(_test.Host, "Second");
         });
         Scenes.LoadScene("Pair");
         _test.Headless.Step();
@@ -60,7 +60,7 @@ public sealed class SceneManagerTests : IDisposable
     [Fact]
     public void Asynchronous_load_finishes_on_a_later_frame_and_can_be_awaited()
     {
-        var waiter = new SceneObject("Waiter").AddComponent<Probe>();
+        var waiter = new SceneObject(_test.Host, "Waiter").AddComponent<Probe>();
         long doneFrame = -1;
         waiter.StartTask(LoadAndWait());
         _test.Headless.StepFrames(5);
@@ -94,7 +94,7 @@ public sealed class SceneManagerTests : IDisposable
             new SceneObject("Child", root);
         });
 
-        var instance = _test.Host.Templates.Load("UI/Popup")!.Instantiate();
+        var instance = _test.Host.Templates.Load("UI/Popup")!.InstantiateRoot();
         Assert.Equal("Popup", instance.Name);
         Assert.Equal("set by the factory", seenLabel);
         Assert.NotNull(instance.Find("Child"));

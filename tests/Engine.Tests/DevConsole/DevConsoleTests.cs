@@ -93,7 +93,7 @@ public sealed class DevConsoleTests : IDisposable
     public void The_overlay_opens_with_F1_takes_a_line_and_closes_with_the_backquote()
     {
         using var test = new TestHost();
-        var console = DeveloperConsole.For(test.Host);
+        var console = test.Host.Console;
         int coins = 0;
         console.AddCommand("cheat.coin", "Cheat Coin", (Action<int>)(amount => coins += amount));
         var input = test.Host.Input;
@@ -122,7 +122,7 @@ public sealed class DevConsoleTests : IDisposable
     public void A_long_line_wraps_onto_rows_that_fit_the_panel_and_the_newest_rows_stay_in_view()
     {
         using var test = new TestHost();
-        var console = DeveloperConsole.For(test.Host);
+        var console = test.Host.Console;
         IRenderer renderer = test.Host.Renderer;
         string words = string.Join(' ', Enumerable.Range(0, 60).Select(static i => $"word{i}"));
         string unbroken = new('x', 120);

@@ -9,7 +9,7 @@ public sealed class HapticsServiceTests : IDisposable
 
     public void Dispose() => _test.Dispose();
 
-    private HapticsService Haptics => HapticsService.For(_test.Host);
+    private HapticsService Haptics => _test.Host.Haptics;
 
     private DesktopHaptics Desktop => (DesktopHaptics)Haptics.Device;
 

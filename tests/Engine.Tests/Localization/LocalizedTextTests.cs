@@ -25,9 +25,9 @@ public sealed class LocalizedTextTests : IDisposable
     [Fact]
     public void The_text_follows_language_changes_and_new_global_sources()
     {
-        var service = LocalizationService.Current;
+        var service = _headless.Host.Localization;
         service.SetLanguage("English (United States)");
-        var canvas = UiFactory.CreateCanvas("Canvas");
+        var canvas = UiFactory.CreateCanvas(_headless.Host, "Canvas");
         var text = UiFactory.CreateText(canvas, "Bags", "");
         var localized = text.AddComponent<LocalizedText>();
         localized.Key = "shop_bags";

@@ -12,7 +12,7 @@ public sealed class TaskRunnerTests : IDisposable
 
     public TaskRunnerTests()
     {
-        _owner = new SceneObject("Owner").AddComponent<TaskHostComponent>();
+        _owner = new SceneObject(_test.Host, "Owner").AddComponent<TaskHostComponent>();
     }
 
     public void Dispose() => _test.Dispose();

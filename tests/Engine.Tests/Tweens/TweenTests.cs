@@ -24,7 +24,7 @@ public sealed class TweenTests
     {
         using var ui = new UiFixture();
         float value = 0;
-        Tween.To(() => value, v => value = v, 100f, 1f).SetEase(ease);
+        ui.Host.Tweens.To(() => value, v => value = v, 100f, 1f).SetEase(ease);
 
         Step(ui, frames);
 
@@ -65,7 +65,7 @@ public sealed class TweenTests
         using var ui = new UiFixture();
         var rect = UiFactory.CreateRect(ui.Canvas, "Box");
         var log = new List<string>();
-        Tween.Sequence()
+        ui.Host.Tweens.Sequence()
             .Append(rect.TweenAnchorPosX(100f, 1f).SetEase(Ease.Linear))
             .Join(rect.TweenScale(2f, 0.5f).SetEase(Ease.Linear))
             .AppendInterval(0.5f)
@@ -91,7 +91,7 @@ public sealed class TweenTests
         using var ui = new UiFixture();
         float value = 0;
         int steps = 0;
-        var handle = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(3, LoopType.Yoyo).OnStepComplete(() => steps++);
+        var handle = ui.Host.Tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(3, LoopType.Yoyo).OnStepComplete(() => steps++);
 
         Step(ui, 13);
         Assert.Equal(7f, value, 2);
@@ -109,7 +109,7 @@ public sealed class TweenTests
     {
         using var ui = new UiFixture();
         float value = 0;
-        var handle = Tween.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1);
+        var handle = ui.Host.Tweens.To(() => value, v => value = v, 10f, 1f).SetEase(Ease.Linear).SetLoops(-1);
 
         Step(ui, 52);
 
@@ -145,8 +145,8 @@ public sealed class TweenTests
         using var ui = new UiFixture();
         float game = 0;
         float real = 0;
-        Tween.To(() => game, v => game = v, 1f, 1f).SetEase(Ease.Linear);
-        Tween.To(() => real, v => real = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(realTime: true);
+        ui.Host.Tweens.To(() => game, v => game = v, 1f, 1f).SetEase(Ease.Linear);
+        ui.Host.Tweens.To(() => real, v => real = v, 1f, 1f).SetEase(Ease.Linear).SetUpdate(realTime: true);
         ui.Host.Time.TimeScale = 0f;
 
         Step(ui, 5);
@@ -167,7 +167,7 @@ public sealed class TweenTests
         rect.TweenAnchorPosX(100f, 1f).SetEase(Ease.Linear).OnComplete(() => completed++).OnKill(() => killed++);
         Step(ui, 3);
 
-        Assert.Equal(1, Tween.KillTweensOf(rect, complete));
+        Assert.Equal(1, ui.Host.Tweens.KillTweensOf(rect, complete));
         Step(ui, 5);
 
         Assert.Equal(expected, rect.AnchoredX, 2);
@@ -188,8 +188,8 @@ public sealed class TweenTests
         {
             "tween" => rect.TweenAnchorPosX(100f, 1f),
             "paused tween" => rect.TweenAnchorPosX(100f, 1f).Pause(),
-            "sequence part" => Tween.Sequence().Append(rect.TweenAnchorPosX(100f, 1f)).AppendCallback(() => calls.Add("sequence callback")),
-            _ => Tween.DelayedCall(1f, () => calls.Add("delayed call")).SetTarget(rect),
+            "sequence part" => ui.Host.Tweens.Sequence().Append(rect.TweenAnchorPosX(100f, 1f)).AppendCallback(() => calls.Add("sequence callback")),
+            _ => ui.Host.Tweens.DelayedCall(1f, () => calls.Add("delayed call")).SetTarget(rect),
         };
         tween.OnUpdate(() => calls.Add("update")).OnComplete(() => calls.Add("complete")).OnKill(() => calls.Add("kill"));
         Step(ui, 3);
@@ -203,7 +203,7 @@ public sealed class TweenTests
 
         Assert.Empty(calls);
         Assert.False(tween.IsActive);
-        Assert.Equal(0, Tween.Runner.ActiveCount);
+        Assert.Equal(0, ui.Host.Tweens.ActiveCount);
     }
 
     [Fact]
@@ -211,19 +211,19 @@ public sealed class TweenTests
     {
         using (var first = new UiFixture())
         {
-            Tween.Runner.DefaultEase = Ease.Linear;
+            first.Host.Tweens.DefaultEase = Ease.Linear;
             float linear = 0;
-            Tween.To(() => linear, v => linear = v, 100f, 1f);
+            first.Host.Tweens.To(() => linear, v => linear = v, 100f, 1f);
             Step(first, 5);
             Assert.Equal(50f, linear, 2);
         }
 
         using var second = new UiFixture();
         float value = 0;
-        Tween.To(() => value, v => value = v, 100f, 1f);
+        second.Host.Tweens.To(() => value, v => value = v, 100f, 1f);
         Step(second, 5);
 
-        Assert.Equal(Ease.OutQuad, Tween.Runner.DefaultEase);
+        Assert.Equal(Ease.OutQuad, second.Host.Tweens.DefaultEase);
         Assert.Equal(75f, value, 2);
     }
 
@@ -233,9 +233,9 @@ public sealed class TweenTests
         using var ui = new UiFixture();
         float first = 0;
         float second = 0;
-        var old = Tween.To(() => first, v => first = v, 1f, 0.1f);
+        var old = ui.Host.Tweens.To(() => first, v => first = v, 1f, 0.1f);
         Step(ui, 2);
-        var current = Tween.To(() => second, v => second = v, 1f, 1f).SetEase(Ease.Linear);
+        var current = ui.Host.Tweens.To(() => second, v => second = v, 1f, 1f).SetEase(Ease.Linear);
 
         old.Kill(complete: true);
         old.SetDelay(10f);
@@ -251,7 +251,7 @@ public sealed class TweenTests
     {
         using var ui = new UiFixture();
         float value = 0;
-        Tween.To(() => 0f, _ => { }, 1f, 0.1f).OnComplete(() => Tween.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear));
+        ui.Host.Tweens.To(() => 0f, _ => { }, 1f, 0.1f).OnComplete(() => ui.Host.Tweens.To(() => value, v => value = v, 1f, 1f).SetEase(Ease.Linear));
 
         Step(ui, 1);
         Assert.Equal(0f, value);

@@ -224,7 +224,7 @@ public sealed class FocusNavigatorTests
                 break;
             case Obstacle.UnderPopup:
                 // A popup's dim layer over everything but the left button, which is its own.
-                var popup = UiFactory.CreateCanvas("Popup", 10);
+                var popup = UiFactory.CreateCanvas(holder.Host, "Popup", 10);
                 UiFactory.CreateImage(popup, "Dim", null, Color.Black.WithAlpha(0.6f)).Stretched();
                 left.SceneObject.SetParent(popup.SceneObject);
                 break;
@@ -239,7 +239,7 @@ public sealed class FocusNavigatorTests
         Focus(ui).Focus(grid[2, 2]);
         ui.Headless.Step();
 
-        var popup = UiFactory.CreateCanvas("Popup", 10);
+        var popup = UiFactory.CreateCanvas(ui.Host, "Popup", 10);
         UiFactory.CreateImage(popup, "Dim", null, Color.Black.WithAlpha(0.6f)).Stretched();
         UiFactory.CreateButton(popup, "Close", null, "", null, 128, 128).Place(AnchorPreset.TopRight, -60, -60);
         var ok = UiFactory.CreateButton(popup, "Ok", null, "Ok", null, 400, 150).Place(AnchorPreset.BottomCenter, 0, 300);
@@ -257,7 +257,7 @@ public sealed class FocusNavigatorTests
     {
         using var ui = new UiFixture();
         var play = UiFactory.CreateButton(ui.Canvas, "Play", null, "", null, 300, 150);
-        var popup = UiFactory.CreateCanvas("Popup", 10);
+        var popup = UiFactory.CreateCanvas(ui.Host, "Popup", 10);
         UiFactory.CreateImage(popup, "Dim", null, Color.Black.WithAlpha(0.6f)).Stretched();
         var back = UiFactory.CreateButton(popup, "Back", null, "", null, 128, 128).Place(AnchorPreset.TopLeft, 60, -60);
         var free = UiFactory.CreateButton(popup, "Free", null, "", null, 400, 150);
@@ -441,7 +441,7 @@ public sealed class FocusNavigatorTests
         using var ui = new UiFixture();
         var grid = Grid(ui);
         Focus(ui).Focus(grid[1, 1]);
-        ui.Host.Input.KeysCaptured = true;
+        ui.Host.Console.Overlay!.Open();
 
         KeyInput.Press(ui.Headless, Key.Up);
 
@@ -456,11 +456,11 @@ public sealed class FocusNavigatorTests
         var rings = new List<int>();
         using (var host = new GameHost(new GameHostOptions { DataDirectory = folder, Clock = new ManualClock(), Renderer = recorder, LogToConsole = false }))
         {
-            var canvas = UiFactory.CreateCanvas("Canvas");
+            var canvas = UiFactory.CreateCanvas(host, "Canvas");
             var button = UiFactory.CreateButton(canvas, "Play", null, "", null, 300, 120);
             host.Step();
             rings.Add(recorder.Textures.Count(name => name == "focus_ring"));
-            UiSystem.For(host).Focus.Focus(button);
+            host.Ui.Focus.Focus(button);
             host.Step();
             rings.Add(recorder.Textures.Count(name => name == "focus_ring"));
         }

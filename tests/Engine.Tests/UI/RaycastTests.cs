@@ -102,7 +102,7 @@ public sealed class RaycastTests
     public void A_canvas_with_a_higher_sort_order_is_hit_first()
     {
         using var ui = new UiFixture();
-        var popupCanvas = UiFactory.CreateCanvas("Popups", sortOrder: 10);
+        var popupCanvas = UiFactory.CreateCanvas(ui.Host, "Popups", sortOrder: 10);
         var popup = UiFactory.CreateImage(popupCanvas, "Popup", null).Sized(300, 300);
         UiFactory.CreateImage(ui.Canvas, "Screen", null).Sized(300, 300);
 

@@ -22,7 +22,7 @@ public sealed class SlicedImageTests
         string folder = Directory.CreateTempSubdirectory("sliced-").FullName;
         using (var host = new GameHost(new GameHostOptions { DataDirectory = folder, Clock = new ManualClock(), Renderer = recorder, LogToConsole = false }))
         {
-            var canvas = UiFactory.CreateCanvas("Canvas");
+            var canvas = UiFactory.CreateCanvas(host, "Canvas");
             var sprite = Sprite.FromPixels("frame", Side, Side, new byte[Side * Side * 4], new SpriteBorder(Border));
             UiFactory.CreateImage(canvas, "Frame", sprite).Place(AnchorPreset.Center).Sized(frameSide, frameSide);
             host.Step();

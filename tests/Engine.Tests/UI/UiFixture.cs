@@ -12,7 +12,7 @@ internal sealed class UiFixture : IDisposable
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
         Headless = new HeadlessHost(DataDirectory, contentDirectory: FindContent());
-        Canvas = UiFactory.CreateCanvas("Canvas");
+        Canvas = UiFactory.CreateCanvas(Host, "Canvas");
     }
 
     public string DataDirectory { get; }
@@ -23,7 +23,7 @@ internal sealed class UiFixture : IDisposable
 
     public Canvas Canvas { get; }
 
-    public UiSystem Ui => UiSystem.For(Host);
+    public UiSystem Ui => Host.Ui;
 
     /// <summary>Feeds the pointer at a canvas point (y up) and runs one frame.</summary>
     public void Pointer(float x, float y, bool down)

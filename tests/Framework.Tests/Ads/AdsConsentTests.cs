@@ -28,7 +28,7 @@ public sealed class AdsConsentTests : IDisposable
     public void A_change_is_announced_and_saved_and_setting_the_current_value_does_neither()
     {
         var saves = new List<string>();
-        var saveManager = new SceneObject("Save").AddComponent<SaveManager>();
+        var saveManager = new SceneObject(_ads.Headless.Host, "Save").AddComponent<SaveManager>();
         saveManager.RegisterSaveData(Manager);
         SaveManager.OnSave += saves.Add;
         try

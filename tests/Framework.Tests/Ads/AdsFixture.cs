@@ -23,7 +23,7 @@ internal sealed class AdsFixture : IDisposable
                 Errors.Add(entry.Message);
             }
         };
-        Manager = AdsManager.Create(null, root =>
+        Manager = AdsManager.Create(Headless.Host, root =>
         {
             foreach (var (type, formats) in adapters)
             {

@@ -143,7 +143,7 @@ public sealed class AdsRoutingTests
         ads.Manager.SceneObject.Destroy();
         ads.Headless.Step();
 
-        Assert.Throws<ArgumentException>(() => AdsManager.Create(null, root =>
+        Assert.Throws<ArgumentException>(() => AdsManager.Create(ads.Headless.Host, root =>
         {
             new SceneObject("One", root).AddComponent<ScriptedAdapter>();
             new SceneObject("Two", root).AddComponent<ScriptedAdapter>();

@@ -178,7 +178,7 @@ public sealed class StandInAdapterTests : IDisposable
         string path = Headless.Host.DataFolder.GetPath(SdkOptions.FilePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllText(path, "{\"ads\":" + adsOptions + "}");
-        var manager = AdsManager.Create(null, placeAdapters);
+        var manager = AdsManager.Create(Headless.Host, placeAdapters);
         manager.Init(EAdsAdapterType.None, _listener);
         return manager;
     }

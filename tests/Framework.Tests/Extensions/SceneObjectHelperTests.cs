@@ -18,7 +18,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [Fact]
     public void A_layer_reaches_the_whole_subtree_and_active_flags_only_the_children()
     {
-        var root = new SceneObject("Root");
+        var root = new SceneObject(_world.Host, "Root");
         var child = new SceneObject("Child", root);
         var grandchild = new SceneObject("Grandchild", child);
 
@@ -34,7 +34,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [Fact]
     public void The_ui_manager_puts_its_whole_tree_on_its_own_layer()
     {
-        var root = new SceneObject("UI") { Layer = Layers.UI };
+        var root = new SceneObject(_world.Host, "UI") { Layer = Layers.UI };
         root.AddComponent<Canvas>();
         var manager = root.AddComponent<UIManager>();
 
@@ -45,13 +45,13 @@ public sealed class SceneObjectHelperTests : IDisposable
     public void Only_objects_outside_every_loaded_scene_count_as_templates()
     {
         _world.Host.Scenes.Register("Other", _ => { });
-        var live = new SceneObject("Live");
+        var live = new SceneObject(_world.Host, "Live");
         bool builtAsTemplate = false;
         _world.Host.Templates.Register("Probe", obj => builtAsTemplate = obj.IsTemplate());
-        var kept = new SceneObject("Kept");
+        var kept = new SceneObject(_world.Host, "Kept");
         _world.Host.Scenes.KeepAcrossLoads(kept);
 
-        _world.Host.Templates.Load("Probe")!.Instantiate();
+        _world.Host.Templates.Load("Probe")!.InstantiateRoot();
 
         Assert.False(live.IsTemplate());
         Assert.False(kept.IsTemplate());
@@ -63,7 +63,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [InlineData(false, 2)]
     public void Child_counts_leave_out_children_hidden_by_their_own_flag(bool includeInactive, int expected)
     {
-        var root = new SceneObject("Root");
+        var root = new SceneObject(_world.Host, "Root");
         new SceneObject("A", root);
         new SceneObject("B", root).SetActive(false);
         var c = new SceneObject("C", root);
@@ -81,7 +81,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [InlineData("Deep", EStringMatchType.Exactly, "First/Deep", "First/Deep")]
     public void Breadth_first_finds_the_shallowest_match_and_depth_first_the_first_subtrees(string name, EStringMatchType type, string? bfs, string? dfs)
     {
-        var root = new SceneObject("Root");
+        var root = new SceneObject(_world.Host, "Root");
         var first = new SceneObject("First", root);
         var deep = new SceneObject("Deep", first);
         new SceneObject("Target", deep);
@@ -99,7 +99,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [InlineData("Keep", typeof(Canvas), "Keep Marked")]
     public void Destroying_children_spares_those_named_or_carrying_the_given_component(string? exceptName, Type? exceptType, string survivors)
     {
-        var root = new SceneObject("Root");
+        var root = new SceneObject(_world.Host, "Root");
         new SceneObject("Keep", root);
         new SceneObject("Other", root);
         new SceneObject("Marked", root).AddComponent<Canvas>();
@@ -114,7 +114,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [Fact]
     public void Edge_setters_move_one_edge_from_its_anchor_and_keep_the_other()
     {
-        var parent = UiFactory.CreateRect(UiFactory.CreateCanvas("Canvas"), "Parent").Sized(1000, 800);
+        var parent = UiFactory.CreateRect(UiFactory.CreateCanvas(_world.Host, "Canvas"), "Parent").Sized(1000, 800);
         var centred = UiFactory.CreateRect(parent, "Centred").Sized(200, 100);
         var rect = UiFactory.CreateRect(parent, "Rect").StretchFullParent();
 
@@ -137,7 +137,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [InlineData(false, 300f, 0.5f, 600f, 300f)]
     public void Sizes_follow_one_side_and_an_aspect(bool byWidth, float side, float aspect, float width, float height)
     {
-        var rect = UiFactory.CreateRect(UiFactory.CreateCanvas("Canvas"), "Rect");
+        var rect = UiFactory.CreateRect(UiFactory.CreateCanvas(_world.Host, "Canvas"), "Rect");
 
         if (byWidth)
         {
@@ -154,7 +154,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [Fact]
     public void Per_axis_changes_touch_one_axis()
     {
-        var canvas = UiFactory.CreateCanvas("Canvas");
+        var canvas = UiFactory.CreateCanvas(_world.Host, "Canvas");
         var parent = UiFactory.CreateRect(canvas, "Parent");
         parent.LocalRotation = 30f;
         var rect = UiFactory.CreateRect(parent, "Rect");
@@ -184,7 +184,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [Fact]
     public void Focusing_an_item_centres_it_and_the_ends_clamp()
     {
-        var list = UiFactory.CreateScrollList(UiFactory.CreateCanvas("Canvas"), "List", 800, 1000, spacing: 0);
+        var list = UiFactory.CreateScrollList(UiFactory.CreateCanvas(_world.Host, "Canvas"), "List", 800, 1000, spacing: 0);
         var rows = Enumerable.Range(0, 10).Select(i => UiFactory.CreateRect(list.Content!, $"Row {i}").Sized(800, 500)).ToList();
         _world.Step();
 
@@ -200,7 +200,7 @@ public sealed class SceneObjectHelperTests : IDisposable
     [Fact]
     public void A_picture_scaled_to_the_camera_covers_the_canvas_and_visibility_follows_its_bounds()
     {
-        var canvas = UiFactory.CreateCanvas("Canvas");
+        var canvas = UiFactory.CreateCanvas(_world.Host, "Canvas");
         var image = UiFactory.CreateImage(canvas, "Backdrop", null).Sized(200, 100);
 
         image.FitCamera();
@@ -239,10 +239,10 @@ public sealed class SceneObjectHelperTests : IDisposable
     [Fact]
     public void A_copied_component_carries_the_settings_to_another_object()
     {
-        var source = new SceneObject("Source").AddComponent<Tunable>();
+        var source = new SceneObject(_world.Host, "Source").AddComponent<Tunable>();
         source.speed = 3f;
         source.Label = "fast";
-        var destination = new SceneObject("Destination");
+        var destination = new SceneObject(_world.Host, "Destination");
 
         var copy = source.CopyComponent(destination);
 

@@ -36,7 +36,7 @@ public sealed class ScrollingImageTests : IDisposable
     [InlineData(0.5f, 0.125f, 0.25f)]
     public void The_texture_rectangle_moves_by_speed_times_game_time_and_keeps_its_size(float timeScale, float x, float y)
     {
-        var image = UiFactory.CreateRect(UiFactory.CreateCanvas("Canvas"), "Stripes").AddComponent<ScrollingImage>();
+        var image = UiFactory.CreateRect(UiFactory.CreateCanvas(_world.Host, "Canvas"), "Stripes").AddComponent<ScrollingImage>();
         image.X = 0.25f;
         image.Y = 0.5f;
         _world.Host.Time.TimeScale = timeScale;

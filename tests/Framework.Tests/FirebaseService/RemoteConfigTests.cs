@@ -15,7 +15,7 @@ public sealed class RemoteConfigTests
     {
         using var host = new FrameworkHost();
         Options(host, """{"remoteConfig":{"values":{"level":5}}}""");
-        var config = Place<TunedConfig>();
+        var config = Place<TunedConfig>(host);
 
         host.Headless.RunFor(1);
 
@@ -47,8 +47,8 @@ public sealed class RemoteConfigTests
     {
         using var host = new FrameworkHost();
         Options(host, """{"remoteConfig":{"fetch":"Error"}}""");
-        var config = Place<TunedConfig>();
-        var checker = new SceneObject("Internet").AddComponent<InternetChecker>();
+        var config = Place<TunedConfig>(host);
+        var checker = new SceneObject(host.Host, "Internet").AddComponent<InternetChecker>();
         host.Headless.RunFor(1);
 
         checker.InternetStatus = false;
@@ -63,7 +63,7 @@ public sealed class RemoteConfigTests
     public void A_component_that_does_not_start_itself_fetches_nothing()
     {
         using var host = new FrameworkHost();
-        var config = Place<TunedConfig>(autoInit: false);
+        var config = Place<TunedConfig>(host, autoInit: false);
 
         host.Headless.RunFor(1);
 
@@ -74,9 +74,9 @@ public sealed class RemoteConfigTests
     private static void Options(FrameworkHost host, string json) =>
         File.WriteAllText(host.Host.DataFolder.GetPath("Sdk", "options.json"), json);
 
-    private static T Place<T>(bool autoInit = true) where T : RemoteConfig, new()
+    private static T Place<T>(FrameworkHost host, bool autoInit = true) where T : RemoteConfig, new()
     {
-        var sceneObject = new SceneObject(typeof(T).Name);
+        var sceneObject = new SceneObject(host.Host, typeof(T).Name);
         var config = sceneObject.AddComponent<T>();
         config._autoInitAtStart = autoInit;
         return config;

@@ -12,7 +12,7 @@ internal sealed class PointerFixture : IDisposable
 
     public PointerFixture()
     {
-        Canvas = UiFactory.CreateCanvas("Canvas");
+        Canvas = UiFactory.CreateCanvas(World.Host, "Canvas");
     }
 
     public FrameworkHost World { get; } = new();

@@ -2,7 +2,6 @@
 // direction, the angle boundaries, a scroll list around it, and doubled releases.
 using System.Numerics;
 using Engine.UI;
-using Engine.UI.Events;
 using Halvex;
 
 namespace Framework.Tests.Input;
@@ -49,12 +48,12 @@ public sealed class SwipeZoneTests : IDisposable
     {
         var zone = CreateZone(_ui.Canvas);
         zone.MinimalSwipeLength = 50f;
-        var data = EventSystem.Current.Pointer;
+        var data = zone.Host.Ui.Events.Pointer;
         MovePointer(PointerFixture.Centre);
 
         zone.OnPointerDown(data);
         MovePointer(PointerFixture.Centre + new Vector2(0, length));
-        zone.OnPointerUp(EventSystem.Current.Pointer);
+        zone.OnPointerUp(zone.Host.Ui.Events.Pointer);
 
         Assert.Equal(expected, string.Join(' ', _events));
     }
@@ -97,7 +96,7 @@ public sealed class SwipeZoneTests : IDisposable
     public void Two_releases_in_one_frame_are_handled_once()
     {
         var zone = CreateZone(_ui.Canvas);
-        var data = EventSystem.Current.Pointer;
+        var data = zone.Host.Ui.Events.Pointer;
         MovePointer(PointerFixture.Centre);
 
         zone.OnPointerDown(data);

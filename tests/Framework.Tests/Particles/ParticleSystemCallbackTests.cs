@@ -18,7 +18,7 @@ public sealed class ParticleSystemCallbackTests : IDisposable
     [InlineData(false, 2, 3)]
     public void The_stop_event_is_raised_once_per_enabling_when_constrained(bool constrained, int afterTwoRuns, int afterReenableAndRun)
     {
-        var obj = new SceneObject("Sparkles");
+        var obj = new SceneObject(_world.Host, "Sparkles");
         obj.SetActive(false);
         obj.AddComponent<RectTransform>();
         var particles = obj.AddComponent<UIParticleSystem>();
@@ -42,14 +42,14 @@ public sealed class ParticleSystemCallbackTests : IDisposable
     [Fact]
     public void Collision_trigger_and_update_callbacks_raise_every_time()
     {
-        var callback = new SceneObject("Sparkles").AddComponent<ParticleSystemCallback>();
+        var callback = new SceneObject(_world.Host, "Sparkles").AddComponent<ParticleSystemCallback>();
         var hits = new List<string>();
         callback.EventOnParticleCollision.AddListener(other => hits.Add(other.Name));
         callback.EventOnParticleTrigger.AddListener(() => hits.Add("trigger"));
         callback.EventOnParticleUpdateJobScheduled.AddListener(() => hits.Add("job"));
 
-        callback.OnParticleCollision(new SceneObject("Wall"));
-        callback.OnParticleCollision(new SceneObject("Floor"));
+        callback.OnParticleCollision(new SceneObject(_world.Host, "Wall"));
+        callback.OnParticleCollision(new SceneObject(_world.Host, "Floor"));
         callback.OnParticleTrigger();
         callback.OnParticleUpdateJobScheduled();
         callback.OnParticleTrigger();

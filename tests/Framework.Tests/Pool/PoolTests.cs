@@ -42,7 +42,7 @@ public sealed class PoolTests : IDisposable
     {
         Assert.Equal(0, Halvex.Pool.CreatePool(false, true, 3, _coin, 0).IdleCount);
 
-        var placed = new SceneObject("Placed");
+        var placed = new SceneObject(_world.Host, "Placed");
         placed.SetActive(false);
         var pool = placed.AddComponent<Halvex.Pool>();
         pool.ObjectToPool = _coin;
@@ -199,7 +199,7 @@ public sealed class PoolTests : IDisposable
         coin.Pool = other;
         Assert.Same(mine, coin.Pool);
 
-        var loose = new SceneObject("Loose").AddComponent<PooledObject>();
+        var loose = new SceneObject(_world.Host, "Loose").AddComponent<PooledObject>();
         loose.ReturnToPool();
         coin.SceneObject.SetParent(null);
         mine.SceneObject.Destroy();

@@ -57,6 +57,10 @@ internal sealed partial class SaveFixture : IDisposable
         ["GameLocalization"] = JsonConvert.SerializeObject(new LanguageRecord { Language = "Vietnamese" }),
     });
 
+    /// <summary>The coins of the player record in <paramref name="container"/>.</summary>
+    public static int Coins(string container) =>
+        JsonUtility.FromJson<PlayerRecord>(JsonConvert.DeserializeObject<Dictionary<string, string>>(container)!["UserData"]).Coin;
+
     public byte[] Scrambled(string text, byte[]? key = null)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(text);
@@ -100,7 +104,7 @@ internal sealed partial class SaveFixture : IDisposable
     {
         Headless = new HeadlessHost(DataDirectory);
         SaveManager.ClearRegistry();
-        Manager = new SceneObject("SaveManager").AddComponent<SaveManager>();
+        Manager = new SceneObject(Host, "SaveManager").AddComponent<SaveManager>();
         Manager.FileSystem = FileSystem = new StepFileSystem();
         Player = new RecordOwner<PlayerRecord>("UserData");
         Collection = new RecordOwner<CollectionRecord>("CollectionData");

@@ -15,7 +15,7 @@ public sealed class SceneUtilsTests : IDisposable
     {
         _world.Host.Scenes.Register("Boot", _ => { });
         _world.Host.Scenes.Register("Core", _ => { });
-        _runner = new SceneObject("Runner").AddComponent<Runner>();
+        _runner = new SceneObject(_world.Host, "Runner").AddComponent<Runner>();
         _world.Host.Scenes.KeepAcrossLoads(_runner.SceneObject);
     }
 

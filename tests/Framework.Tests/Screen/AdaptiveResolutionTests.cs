@@ -90,7 +90,7 @@ public sealed class AdaptiveResolutionTests : IDisposable
     // The adapter works out its sizes when created, so its settings go in before it wakes.
     private AdaptiveResolution Create(Action<AdaptiveResolution>? configure = null)
     {
-        var obj = new SceneObject("Camera");
+        var obj = new SceneObject(_world.Host, "Camera");
         obj.SetActive(false);
         var adapter = obj.AddComponent<AdaptiveResolution>();
         configure?.Invoke(adapter);

@@ -33,8 +33,8 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void A_second_scene_copy_logs_the_duplicate_and_disappears()
     {
-        var first = new SceneObject("First").AddComponent<SceneManagerStub>();
-        var second = new SceneObject("Second").AddComponent<SceneManagerStub>();
+        var first = new SceneObject(_headless.Host, "First").AddComponent<SceneManagerStub>();
+        var second = new SceneObject(_headless.Host, "Second").AddComponent<SceneManagerStub>();
         _headless.Step();
 
         Assert.Same(first, SceneManagerStub.I);
@@ -45,12 +45,12 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void After_the_instance_is_destroyed_a_new_copy_takes_its_place()
     {
-        var first = new SceneObject("First").AddComponent<SceneManagerStub>();
+        var first = new SceneObject(_headless.Host, "First").AddComponent<SceneManagerStub>();
         first.SceneObject.Destroy();
         _headless.Step();
         Assert.False(SceneManagerStub.IsSingletonAlive);
 
-        var second = new SceneObject("Second").AddComponent<SceneManagerStub>();
+        var second = new SceneObject(_headless.Host, "Second").AddComponent<SceneManagerStub>();
 
         Assert.Same(second, SceneManagerStub.I);
         Assert.Empty(_errors);
@@ -72,8 +72,8 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void A_lazy_singleton_placed_in_the_scene_is_found_and_a_second_copy_destroyed()
     {
-        var placed = new SceneObject("Placed").AddComponent<LazyService>();
-        var extra = new SceneObject("Extra").AddComponent<LazyService>();
+        var placed = new SceneObject(_headless.Host, "Placed").AddComponent<LazyService>();
+        var extra = new SceneObject(_headless.Host, "Extra").AddComponent<LazyService>();
         _headless.Step();
 
         Assert.Same(placed, LazyService.I);

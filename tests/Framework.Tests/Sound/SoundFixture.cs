@@ -21,7 +21,7 @@ public sealed class SoundFixture : IDisposable
         WriteWave("Sounds/Music/Other", MusicSeconds);
         Headless = new HeadlessHost(Path.Combine(Root, "Data"), contentDirectory: ContentRoot);
         Mixer = SoundManager.CreateMixer();
-        Manager = SoundManager.Create(null, Mixer);
+        Manager = SoundManager.Create(Headless.Host, Mixer);
     }
 
     public string Root { get; }
@@ -37,7 +37,7 @@ public sealed class SoundFixture : IDisposable
     /// <summary>The music source: the first source the manager creates.</summary>
     public AudioSource Music => Manager.GetComponent<AudioSource>()!;
 
-    public AudioClip Clip(string resourcePath) => AudioSystem.For(Headless.Host).LoadClip(resourcePath)!;
+    public AudioClip Clip(string resourcePath) => Headless.Host.Audio.LoadClip(resourcePath)!;
 
     public float Decibels(string parameter)
     {

@@ -14,7 +14,7 @@ public sealed class SoundWrapperTests
     {
         using var fixture = new SoundFixture();
         var asset = new SoundSO { clip = fixture.Clip("Sounds/SFX/click"), volume = 0.5f };
-        var sceneObject = new SceneObject("Wrapper");
+        var sceneObject = new SceneObject(fixture.Headless.Host, "Wrapper");
         sceneObject.SetActive(false);
         var wrapper = sceneObject.AddComponent<SoundWrapper>();
         wrapper.SetSoundSO(asset);

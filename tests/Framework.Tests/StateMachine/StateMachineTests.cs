@@ -14,7 +14,7 @@ public sealed class StateMachineTests : IDisposable
 
     public StateMachineTests()
     {
-        _machine = new SceneObject("Machine").AddComponent<Halvex.StateMachine>();
+        _machine = new SceneObject(_world.Host, "Machine").AddComponent<Halvex.StateMachine>();
     }
 
     public void Dispose() => _world.Dispose();
@@ -86,7 +86,7 @@ public sealed class StateMachineTests : IDisposable
         _machine.Init(States("Walk"), "Walk", true);
         Assert.Equal(["Idle"], _machine.GetAllStates().Select(static state => state.Id));
 
-        var other = new SceneObject("Other").AddComponent<Halvex.StateMachine>();
+        var other = new SceneObject(_world.Host, "Other").AddComponent<Halvex.StateMachine>();
         Assert.Throws<ArgumentException>(() => other.Init(States("Idle", "Idle"), null, false));
     }
 

@@ -14,7 +14,7 @@ public sealed class DelayedCallTests : IDisposable
 
     public DelayedCallTests()
     {
-        _host = new SceneObject("Host").AddComponent<Probe>();
+        _host = new SceneObject(_world.Host, "Host").AddComponent<Probe>();
     }
 
     public void Dispose() => _world.Dispose();
@@ -142,7 +142,7 @@ public sealed class DelayedCallTests : IDisposable
     [Fact]
     public void Auto_invoke_raises_after_each_enabling_and_a_disabling_cancels_it()
     {
-        var target = new SceneObject("Auto");
+        var target = new SceneObject(_world.Host, "Auto");
         target.SetActive(false);
         var auto = target.AddComponent<AutoInvokeWithDelay>();
         auto.Delay = 1f;
@@ -169,7 +169,7 @@ public sealed class DelayedCallTests : IDisposable
     public void Auto_invoke_in_real_time_runs_with_the_game_paused()
     {
         _world.Host.Time.TimeScale = 0f;
-        var target = new SceneObject("Auto");
+        var target = new SceneObject(_world.Host, "Auto");
         target.SetActive(false);
         var auto = target.AddComponent<AutoInvokeWithDelay>();
         auto.Delay = 1f;

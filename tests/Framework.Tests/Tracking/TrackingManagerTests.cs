@@ -14,7 +14,7 @@ public sealed class TrackingManagerTests
     public void Events_reach_the_initialized_adapters_or_the_one_named()
     {
         using var host = new FrameworkHost();
-        var (manager, firebase, adjust) = Place();
+        var (manager, firebase, adjust) = Place(host);
         firebase.Init(new TrackingAdapterConfig());
         firebase.IsInitialized = true;
 
@@ -33,7 +33,7 @@ public sealed class TrackingManagerTests
     public void An_ad_impression_reaches_only_initialized_adapters()
     {
         using var host = new FrameworkHost();
-        var (manager, firebase, adjust) = Place();
+        var (manager, firebase, adjust) = Place(host);
         var revenue = new AdsRevenueData("AppLovin", "network", "unit", "INTER", 0.01, "USD", "home", "exact", "VN", null, EAdsType.Inter);
         adjust.IsInitialized = true;
 
@@ -48,7 +48,7 @@ public sealed class TrackingManagerTests
     public void Init_starts_every_adapter_not_yet_started_or_the_one_named()
     {
         using var host = new FrameworkHost();
-        var (manager, firebase, adjust) = Place();
+        var (manager, firebase, adjust) = Place(host);
 
         manager.Init(null, ETrackingAdapterType.Adjust);
         Assert.Equal((0, 1), (firebase.Inits, adjust.Inits));
@@ -67,7 +67,7 @@ public sealed class TrackingManagerTests
     public void The_trace_names_the_event_and_its_parameters_in_order(bool withParameters, string trace)
     {
         using var host = new FrameworkHost();
-        var (_, firebase, _) = Place();
+        var (_, firebase, _) = Place(host);
 
         string text = firebase.Log("level_up", withParameters ? new Dictionary<string, object> { ["level"] = 3, ["mode"] = "hard" } : null);
 
@@ -79,7 +79,7 @@ public sealed class TrackingManagerTests
     public void Two_adapters_of_one_type_are_refused()
     {
         using var host = new FrameworkHost();
-        var root = new SceneObject("Tracking");
+        var root = new SceneObject(host.Host, "Tracking");
         root.SetActive(false);
         new SceneObject("A", root).AddComponent<FirebaseAnalyticsAdapter>();
         new SceneObject("B", root).AddComponent<FirebaseAnalyticsAdapter>();
@@ -88,9 +88,9 @@ public sealed class TrackingManagerTests
         Assert.Throws<InvalidOperationException>(() => root.SetActive(true));
     }
 
-    private static (TrackingManager Manager, RecordingAdapter Firebase, RecordingAdjust Adjust) Place()
+    private static (TrackingManager Manager, RecordingAdapter Firebase, RecordingAdjust Adjust) Place(FrameworkHost host)
     {
-        var root = new SceneObject("Tracking");
+        var root = new SceneObject(host.Host, "Tracking");
         root.SetActive(false);
         var firebase = new SceneObject("Firebase", root).AddComponent<RecordingAdapter>();
         var adjust = new SceneObject("Nested", new SceneObject("Adjust", root)).AddComponent<RecordingAdjust>();

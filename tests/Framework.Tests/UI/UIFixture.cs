@@ -20,7 +20,7 @@ internal sealed class UIFixture : IDisposable
         {
             Register<RecordingView>(ViewPath(layer), layer);
         }
-        var root = new SceneObject("UI");
+        var root = new SceneObject(Host, "UI");
         root.AddComponent<Canvas>();
         Manager = root.AddComponent<UIManager>();
     }

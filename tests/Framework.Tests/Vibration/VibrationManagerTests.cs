@@ -15,10 +15,10 @@ public sealed class VibrationManagerTests : IDisposable
     public VibrationManagerTests()
     {
         _headless = new HeadlessHost(_folder);
-        _manager = VibrationManager.Create(null);
+        _manager = VibrationManager.Create(_headless.Host);
     }
 
-    private DesktopHaptics Device => (DesktopHaptics)HapticsService.For(_headless.Host).Device;
+    private DesktopHaptics Device => (DesktopHaptics)_headless.Host.Haptics.Device;
 
     [Theory]
     [InlineData(true, VibrationManager.EHapticType.LightImpact, new[] { HapticPreset.LightImpact })]

@@ -113,7 +113,7 @@ public sealed class BootSequenceTests
         Assert.Equal([EThemeName.Theme_2, EThemeName.Theme_4], UserData.I.ThemeUnlocked);
         Assert.Equal(1, CollectionData.I!.GetItemAmount(item));
         Assert.Equal(GameLocalization.LanguageKey.Vietnamese, GameLocalization.I!.CurrentLanguage);
-        Assert.Equal("vi", Engine.Localization.LocalizationService.Current.CurrentLanguageCode);
+        Assert.Equal("vi", boot.Host.Localization.CurrentLanguageCode);
     }
 
     // The records are loaded before "Core" is added.

@@ -23,7 +23,7 @@ public sealed class LoadingUITests
     public void Dots_cycle_every_fifth_of_a_second_and_run_on_past_a_one_second_load()
     {
         using var boot = new BootFixture();
-        var view = OpenLoading();
+        var view = OpenLoading(boot);
         var changes = new List<(double Time, string Dots)>();
         double start = boot.Host.Time.TotalTime;
         var task = view.StartTask(view.CRAnimTextLoading(1f));
@@ -45,7 +45,7 @@ public sealed class LoadingUITests
     public void With_no_loading_time_the_dots_end_at_once_and_the_bar_jumps_to_its_end()
     {
         using var boot = new BootFixture();
-        var view = OpenLoading();
+        var view = OpenLoading(boot);
         var dots = view.StartTask(view.CRAnimTextLoading(0f));
         Assert.False(dots.IsRunning);
         Assert.Equal("...", view.LoadingParameters.GetParameterValue(LoadingUI.DOT_ANIM));
@@ -59,7 +59,7 @@ public sealed class LoadingUITests
     public void The_bar_grows_in_steps_of_a_hundred_to_its_full_width()
     {
         using var boot = new BootFixture();
-        var view = OpenLoading();
+        var view = OpenLoading(boot);
         float height = view.LoadingBar.SizeDelta.Y;
         var task = view.StartTask(view.CRRunLoadingAnimation(2f));
         Assert.Equal(0, view.LoadingBar.SizeDelta.X);
@@ -80,9 +80,9 @@ public sealed class LoadingUITests
         Assert.True(widths.Distinct().Count() > 5);
     }
 
-    private static LoadingUI OpenLoading()
+    private static LoadingUI OpenLoading(BootFixture boot)
     {
-        var ui = UiFactory.CreateCanvas("UI");
+        var ui = UiFactory.CreateCanvas(boot.Host, "UI");
         var manager = ui.AddComponent<UIManager>();
         return manager.Open<LoadingUI>(Define.UIName.LOADING_UI, null);
     }

@@ -2,7 +2,6 @@
 // one-by-one appearance.
 using System.Numerics;
 using DivavAro.Utils;
-using Engine.Tweens;
 using Engine.UI;
 
 namespace Game.Tests.Boot;
@@ -13,7 +12,7 @@ public sealed class UtilitiesTests
     public void Scale_show_leaves_a_visible_object_alone()
     {
         using var boot = new BootFixture();
-        var target = Panel();
+        var target = Panel(boot);
         target.LocalScale = new Vector3(0.5f);
         int called = 0;
 
@@ -21,7 +20,7 @@ public sealed class UtilitiesTests
         boot.Headless.RunFor(0.5);
 
         Assert.Equal(0, called);
-        Assert.False(Tween.IsTweening(target));
+        Assert.False(target.Host.Tweens.IsTweening(target));
         Assert.Equal(new Vector3(0.5f), target.LocalScale);
     }
 
@@ -29,7 +28,7 @@ public sealed class UtilitiesTests
     public void Scale_show_pops_a_hidden_object_up_to_its_scale_and_calls_back_once()
     {
         using var boot = new BootFixture();
-        var target = Panel();
+        var target = Panel(boot);
         target.LocalScale = new Vector3(0.8f, 0.8f, 1f);
         target.SceneObject.SetActive(false);
         int called = 0;
@@ -49,7 +48,7 @@ public sealed class UtilitiesTests
     public void Move_popup_slides_in_from_off_screen_to_where_the_panel_was(bool isMoveX)
     {
         using var boot = new BootFixture();
-        var panel = Panel();
+        var panel = Panel(boot);
         panel.AnchoredPosition = new Vector2(40, -60);
         bool done = false;
 
@@ -68,7 +67,7 @@ public sealed class UtilitiesTests
     public void A_popup_hidden_and_shown_again_mid_slide_still_comes_to_rest_at_its_place(bool isMoveX)
     {
         using var boot = new BootFixture();
-        var panel = Panel();
+        var panel = Panel(boot);
         panel.AnchoredPosition = new Vector2(40, -60);
 
         Utilities.DOMovePopup(panel, 0.5f, isMoveX, null);
@@ -86,8 +85,8 @@ public sealed class UtilitiesTests
     public void Appear_anim_shows_only_the_first_items_one_by_one_then_calls_back()
     {
         using var boot = new BootFixture();
-        var host = Panel();
-        RectTransform[] items = [Panel(), Panel(), Panel()];
+        var host = Panel(boot);
+        RectTransform[] items = [Panel(boot), Panel(boot), Panel(boot)];
         bool done = false;
 
         host.StartTask(Utilities.CRAppearAnim(items, 2, 0.3f, 0.1f, () => done = true));
@@ -101,5 +100,5 @@ public sealed class UtilitiesTests
         Assert.All(items.Take(2), item => Assert.Equal(Vector3.One, item.LocalScale));
     }
 
-    private static RectTransform Panel() => UiFactory.CreateRect(UiFactory.CreateCanvas("Canvas"), "Panel");
+    private static RectTransform Panel(BootFixture boot) => UiFactory.CreateRect(UiFactory.CreateCanvas(boot.Host, "Canvas"), "Panel");
 }

@@ -33,7 +33,7 @@ public sealed class CoreFixture : IDisposable
 
     public SoundManager? Sound { get; }
 
-    public static LocalizationService Service => LocalizationService.Current;
+    public LocalizationService Service => Headless.Host.Localization;
 
     public void Dispose() => _world.Dispose();
 }

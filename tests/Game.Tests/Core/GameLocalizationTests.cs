@@ -36,7 +36,7 @@ public sealed class GameLocalizationTests
         }
 
         Assert.Equal(expected, fixture.Localization.CurrentLanguage);
-        Assert.Equal(expected, CoreFixture.Service.CurrentLanguage);
+        Assert.Equal(expected, fixture.Service.CurrentLanguage);
     }
 
     [Fact]
@@ -44,7 +44,7 @@ public sealed class GameLocalizationTests
     {
         using var fixture = new CoreFixture(startLanguage: English);
         var text = new CountingText();
-        CoreFixture.Service.Register(text);
+        fixture.Service.Register(text);
         int changes = 0;
         void Count() => changes++;
         GameLocalization.OnCurrentLanguageChanged += Count;
@@ -56,7 +56,7 @@ public sealed class GameLocalizationTests
         {
             GameLocalization.OnCurrentLanguageChanged -= Count;
         }
-        Assert.Equal(Vietnamese, CoreFixture.Service.CurrentLanguage);
+        Assert.Equal(Vietnamese, fixture.Service.CurrentLanguage);
         Assert.Equal([true], text.Calls);
         Assert.Equal(1, changes);
         Assert.True(fixture.Localization.DataChanged);
@@ -70,7 +70,7 @@ public sealed class GameLocalizationTests
         fixture.Localization.SetData(Record(Unlisted));
 
         Assert.Equal(Unlisted, fixture.Localization.CurrentLanguage);
-        Assert.Equal(English, CoreFixture.Service.CurrentLanguage);
+        Assert.Equal(English, fixture.Service.CurrentLanguage);
         Assert.True(fixture.Localization.DataChanged);
     }
 
@@ -80,7 +80,7 @@ public sealed class GameLocalizationTests
     public void A_new_player_gets_the_start_up_language_and_it_is_written_with_the_first_save(string startLanguage)
     {
         using var fixture = new CoreFixture(startLanguage);
-        var saveManager = new SceneObject("Save").AddComponent<SaveManager>();
+        var saveManager = new SceneObject(fixture.Headless.Host, "Save").AddComponent<SaveManager>();
         saveManager.RegisterSaveData(fixture.Localization);
         string? saved = null;
         void Keep(string container) => saved = container;
@@ -104,19 +104,19 @@ public sealed class GameLocalizationTests
     {
         using var fixture = new CoreFixture();
         var text = new CountingText();
-        CoreFixture.Service.Register(text);
+        fixture.Service.Register(text);
         var source = new LocalizationParameters();
         source.Set(GameLocalization.ParamKey.USER_BAG_AMOUNT, "7");
 
         fixture.Localization.RegisterGlobalParameters(source);
         fixture.Localization.RegisterGlobalParameters(source);
 
-        Assert.Equal([source], CoreFixture.Service.GlobalSources);
+        Assert.Equal([source], fixture.Service.GlobalSources);
         Assert.Equal([true], text.Calls);
-        Assert.Equal("7 bags", CoreFixture.Service.ApplyParameters("{BAG_AMOUNT} bags"));
+        Assert.Equal("7 bags", fixture.Service.ApplyParameters("{BAG_AMOUNT} bags"));
 
         fixture.Localization.UnregisterGlobalParameters(source);
-        Assert.Empty(CoreFixture.Service.GlobalSources);
+        Assert.Empty(fixture.Service.GlobalSources);
         Assert.Equal([true], text.Calls);
     }
 

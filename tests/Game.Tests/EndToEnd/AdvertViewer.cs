@@ -31,7 +31,7 @@ internal sealed class AdvertViewer : Component
 
     public static AdvertViewer Install(HeadlessHost headless)
     {
-        var root = new SceneObject("[AdvertViewer]");
+        var root = new SceneObject(headless.Host, "[AdvertViewer]");
         headless.Host.Scenes.KeepAcrossLoads(root);
         var viewer = root.AddComponent<AdvertViewer>();
         viewer._headless = headless;
@@ -39,7 +39,7 @@ internal sealed class AdvertViewer : Component
     }
 
     /// <summary>True when a full-screen advert is up.</summary>
-    public static bool AdvertOnScreen => Engine.GameHost.Current?.Scenes.FindObjectOfType<FullScreenAdView>() is { IsClosed: false };
+    public static bool AdvertOnScreen => Engine.Hosting.HostFlow.Host?.Scenes.FindObjectOfType<FullScreenAdView>() is { IsClosed: false };
 
     protected override void Update()
     {

@@ -6,7 +6,6 @@ using DivavAro.Core;
 using DivavAro.UI;
 using Engine.Hosting;
 using Engine.Input;
-using Engine.UI;
 using Halvex;
 
 namespace Game.Tests.EndToEnd;
@@ -46,10 +45,10 @@ public sealed class SettingsAcrossLaunchesTests
         session.BecomeReturningPlayer(0);
         var menu = session.Boot();
         var host = session.Headless;
-        UiSystem.For(host.Host).Focus.Focus(menu.TopPanelUI.SettingBTN);
+        host.Host.Ui.Focus.Focus(menu.TopPanelUI.SettingBTN);
         KeyInput.Press(host, Key.Enter);
         var settings = session.WaitFor<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
-        host.RunUntil(() => UiSystem.For(host.Host).Focus.Current == settings.MusicBTN.Button);
+        host.RunUntil(() => host.Host.Ui.Focus.Current == settings.MusicBTN.Button);
 
         // From the music switch, Left reaches its volume slider and then turns it down a step each.
         for (int i = 0; i < 4; i++)

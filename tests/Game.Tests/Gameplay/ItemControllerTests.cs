@@ -15,7 +15,7 @@ public sealed class ItemControllerTests : IDisposable
     {
         _records.Load("", "");
         _records.User.IsDoneTearDurirIziTutorial = true;
-        _items = new SceneObject("Items").AddComponent<ItemController>();
+        _items = new SceneObject(_records.Headless.Host, "Items").AddComponent<ItemController>();
         _items.SetTheme(DrawScript.Theme);
         _items.SetWish(DrawScript.Wish);
     }

@@ -3,7 +3,6 @@
 using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.Utils;
-using Engine.DevConsole;
 using Engine.UI;
 using Halvex;
 
@@ -15,7 +14,7 @@ public sealed class RoundConsoleCommandsTests
     public void The_command_starts_a_round_with_the_theme_bags_and_wish_and_replaces_one_under_way()
     {
         using var round = new RoundFixture(bags: 0, start: false);
-        var console = DeveloperConsole.For(round.Host);
+        var console = round.Host.Console;
         console.AddCommandsOf(typeof(RoundConsoleCommands));
 
         Assert.True(console.Execute("round.start Theme_3 2 4"));
@@ -33,7 +32,7 @@ public sealed class RoundConsoleCommandsTests
     public void The_command_closes_the_theme_menu_under_the_round_and_is_refused_while_a_popup_is_open()
     {
         using var round = new RoundFixture(bags: 0, start: false);
-        var console = DeveloperConsole.For(round.Host);
+        var console = round.Host.Console;
         console.AddCommandsOf(typeof(RoundConsoleCommands));
         var menu = OpenStandIn(round, Define.UIName.SELECT_THEME_MENU, EUILayer.Menu);
 
@@ -58,7 +57,7 @@ public sealed class RoundConsoleCommandsTests
     public void A_round_that_cannot_be_played_is_refused_and_nothing_starts(string line)
     {
         using var round = new RoundFixture(bags: 0, start: false);
-        var console = DeveloperConsole.For(round.Host);
+        var console = round.Host.Console;
         console.AddCommandsOf(typeof(RoundConsoleCommands));
 
         Assert.False(console.Execute(line));

@@ -6,13 +6,10 @@ using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.UI;
 using Engine;
-using Engine.Audio;
-using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Resources;
 using Engine.UI;
 using Game.Tests.SaveData;
-using Game.Tests.Support;
 using Halvex;
 
 namespace Game.Tests.Gameplay;
@@ -28,16 +25,16 @@ public sealed class RoundFixture : IDisposable
         {
             item.Sprite = new Sprite("Sprites/Items/Theme_3/jelly_aqua");
         }
-        HapticsService.For(Host).Device = Haptics;
-        GameWorld.PlaceAds();
-        GameWorld.PlaceSoundAndVibration(null);
-        UiFactory.CreateCanvas(nameof(UIManager)).AddComponent<UIManager>();
+        Host.Haptics.Device = Haptics;
+        Records.World.PlaceAds();
+        Records.World.PlaceSoundAndVibration(null);
+        UiFactory.CreateCanvas(Host, nameof(UIManager)).AddComponent<UIManager>();
         RoundTestViews.Register(Host.Templates);
         UIManager.OnOpenedView += RecordOpened;
         BagCounts = [];
         BagController.OnBagAvailableChanged += BagCounts.Add;
 
-        Controller = GameWorld.PlaceController();
+        Controller = Records.World.PlaceController();
         if (start)
         {
             Items.SetTheme(DrawScript.Theme);
@@ -74,7 +71,7 @@ public sealed class RoundFixture : IDisposable
     public int DrawCount => DrawScript.Items.Sum(item => Records.Collection.GetItemAmount(item.Id));
 
     /// <summary>The tearing clip sources and effect sources playing now, by clip name.</summary>
-    public List<string> PlayingClips => [.. AudioSystem.For(Host).Sources.Where(source => source.IsPlaying && source.Clip is not null).Select(source => source.Clip!.Name)];
+    public List<string> PlayingClips => [.. Host.Audio.Sources.Where(source => source.IsPlaying && source.Clip is not null).Select(source => source.Clip!.Name)];
 
     /// <summary>Presses on the tear line at <paramref name="fraction"/> of its length (0 left end, 1 right end).</summary>
     public void Press(float fraction) => Pointer(fraction, down: true);

@@ -211,7 +211,7 @@ public sealed class RoundTests
     public void Every_draw_is_counted_into_the_collection_and_saved()
     {
         using var round = new RoundFixture(bags: 3);
-        var save = new Engine.Core.SceneObject(nameof(SaveManager)).AddComponent<SaveManager>();
+        var save = new Engine.Core.SceneObject(round.Host, nameof(SaveManager)).AddComponent<SaveManager>();
         save.RegisterSaveData(round.Records.User);
         save.RegisterSaveData(round.Records.Collection);
         round.TearOpen('B');

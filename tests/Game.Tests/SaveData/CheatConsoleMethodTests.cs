@@ -1,7 +1,6 @@
 // The coin cheat: bounded amounts, and a balance that stops at the largest int instead of wrapping.
 using DivavAro.Config;
 using DivavAro.Utils;
-using Engine.DevConsole;
 
 namespace Game.Tests.SaveData;
 
@@ -20,7 +19,7 @@ public sealed class CheatConsoleMethodTests
         using var fixture = new PlayerRecordsFixture((1, EThemeName.Theme_2));
         fixture.Load("", "");
         fixture.User.Coin = before;
-        var console = DeveloperConsole.For(fixture.Headless.Host);
+        var console = fixture.Headless.Host.Console;
         console.AddCommandsOf(typeof(CheatConsoleMethod));
 
         Assert.Equal(accepted, console.Execute(line));

@@ -12,6 +12,8 @@ public sealed class PlayerRecordsFixture : IDisposable
 {
     private readonly GameWorld _world = new();
 
+    public GameWorld World => _world;
+
     /// <param name="items">(id, theme) rows in table order.</param>
     public PlayerRecordsFixture(params (int Id, EThemeName Theme)[] items)
     {

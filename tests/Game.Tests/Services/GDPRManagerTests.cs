@@ -75,5 +75,5 @@ public sealed class GDPRManagerTests
         return host;
     }
 
-    private static ConsentFormOverlay? Overlay() => Engine.GameHost.Current!.Scenes.FindObjectOfType<ConsentFormOverlay>();
+    private static ConsentFormOverlay? Overlay() => Engine.Hosting.HostFlow.Host!.Scenes.FindObjectOfType<ConsentFormOverlay>();
 }

@@ -147,7 +147,7 @@ public sealed class MRECCollapManagerTests
 
     private static MRECCollapManager AddManager(ServicesHost host, out SceneObject view)
     {
-        var areaView = new SceneObject("MrecView");
+        var areaView = new SceneObject(host.Host, "MrecView");
         var close = new SceneObject("BtnClose", areaView).AddComponent<Button>();
         view = areaView;
         var manager = host.Add<MRECCollapManager>(m => (m.MrecView, m.BtnClose) = (areaView, close));

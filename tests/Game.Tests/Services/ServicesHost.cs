@@ -33,7 +33,7 @@ public sealed class ServicesHost : IDisposable
     /// before it wakes, the way a scene's designer settings are in place.</summary>
     public T Add<T>(Action<T>? configure = null) where T : Component, new()
     {
-        var sceneObject = new SceneObject(typeof(T).Name);
+        var sceneObject = new SceneObject(Host, typeof(T).Name);
         sceneObject.SetActive(false);
         var component = sceneObject.AddComponent<T>();
         configure?.Invoke(component);

@@ -25,7 +25,7 @@ public sealed class GameWorld : IDisposable
     {
         prepareFolder?.Invoke(Folder);
         Headless = new HeadlessHost(Folder);
-        Managers = new SceneObject("Managers");
+        Managers = new SceneObject(Host, "Managers");
     }
 
     public string Folder { get; } = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
@@ -79,18 +79,26 @@ public sealed class GameWorld : IDisposable
     }
 
     /// <summary>Places sound and haptics under <paramref name="parent"/> (none: their own objects).</summary>
-    public static void PlaceSoundAndVibration(SceneObject? parent)
+    public void PlaceSoundAndVibration(SceneObject? parent)
     {
-        SoundManager.Create(parent);
-        VibrationManager.Create(parent);
+        if (parent is null)
+        {
+            SoundManager.Create(Host);
+            VibrationManager.Create(Host);
+        }
+        else
+        {
+            SoundManager.Create(parent);
+            VibrationManager.Create(parent);
+        }
     }
 
     /// <summary>Places the game ads manager. With <paramref name="developmentSwitch"/> (the fixtures'
     /// choice unless a test plays with the stand-in advert networks) every advert request completes
     /// at once; without it the stand-ins serve adverts on the manual clock.</summary>
-    public static AdsManager PlaceAds(bool developmentSwitch = true)
+    public AdsManager PlaceAds(bool developmentSwitch = true)
     {
-        var sceneObject = new SceneObject(nameof(AdsManager));
+        var sceneObject = new SceneObject(Host, nameof(AdsManager));
         sceneObject.SetActive(false);
         var ads = sceneObject.AddComponent<AdsManager>();
         ads.isDebug = developmentSwitch;
@@ -102,7 +110,7 @@ public sealed class GameWorld : IDisposable
     /// those of <paramref name="standInPaths"/> that have no template in this tree.</summary>
     public void PlaceUI(params string[] standInPaths)
     {
-        UiFactory.CreateCanvas(nameof(UIManager)).AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
+        UiFactory.CreateCanvas(Host, nameof(UIManager)).AddComponent<UIManager>().ResourceRootPath = ViewTemplates.ROOT_PATH;
         ViewTemplates.Register(Host.Templates);
         foreach (string path in standInPaths.Where(path => !Host.Templates.Exists(UIManager.TemplatePath(ViewTemplates.ROOT_PATH, path))))
         {
@@ -118,7 +126,7 @@ public sealed class GameWorld : IDisposable
             root.AddComponent<StandInView>().UILayer = EUILayer.Popup;
         });
 
-    public static GameController PlaceController() => new SceneObject(nameof(GameController)).AddComponent<GameController>();
+    public GameController PlaceController() => new SceneObject(Host, nameof(GameController)).AddComponent<GameController>();
 
     /// <summary>Opens <paramref name="path"/> and runs one frame.</summary>
     public T Open<T>(string path) where T : BaseUIView

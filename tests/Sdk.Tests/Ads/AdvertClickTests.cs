@@ -14,7 +14,7 @@ public sealed class AdvertClickTests
     {
         using var temp = AdsHost.With("""{"clickAwaySeconds":3,"banner":{"fillRate":1}}""");
         var pauses = new List<bool>();
-        new Engine.Core.SceneObject("Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
+        new Engine.Core.SceneObject(temp.Host, "Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
         var clicks = 0;
         MaxSdkCallbacks.Banner.OnAdClickedEvent += (_, _) => Interlocked.Increment(ref clicks);
         MaxSdk.CreateBanner("banner", AdViewPosition.BottomCenter);
@@ -65,7 +65,7 @@ public sealed class AdvertClickTests
     private static (FullScreenAdView View, List<bool> Pauses) PressAnInterstitial(TempHost temp)
     {
         var pauses = new List<bool>();
-        new Engine.Core.SceneObject("Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
+        new Engine.Core.SceneObject(temp.Host, "Probe").AddComponent<PauseProbe>().Paused += pauses.Add;
         MaxSdk.InitializeSdk();
         temp.Headless.RunUntil(MaxSdk.IsInitialized, 5);
         MaxSdk.LoadInterstitial("inter");

@@ -71,7 +71,7 @@ public sealed class MaxSdkTests
         using var temp = AdsHost.With("""{"initLatency":0,"interstitial":{"fillRate":1,"displayFailureRate":0,"duration":5,"revenueMin":0.004,"revenueMax":0.004}}""");
         var events = new List<string>();
         var pauses = new List<bool>();
-        var probe = new Engine.Core.SceneObject("Probe").AddComponent<PauseProbe>();
+        var probe = new Engine.Core.SceneObject(temp.Host, "Probe").AddComponent<PauseProbe>();
         probe.Paused += pauses.Add;
         var callbacks = MaxSdkCallbacks.Interstitial;
         callbacks.OnAdDisplayedEvent += (_, _) => events.Add("displayed");

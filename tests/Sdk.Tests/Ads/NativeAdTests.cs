@@ -47,7 +47,7 @@ public sealed class NativeAdTests
         loader.LoadAd(new AdRequest());
         temp.Headless.RunUntil(() => ad is not null, 5);
         ad!.OnPaidEvent += value => events.Add("paid " + value.Value);
-        var canvas = UiFactory.CreateCanvas("Screen");
+        var canvas = UiFactory.CreateCanvas(temp.Host, "Screen");
         var icon = UiFactory.CreateImage(canvas, "Icon", ad.GetIconTexture());
         icon.SceneObject.SetActive(false);
 
@@ -76,7 +76,7 @@ public sealed class NativeAdTests
         loader.OnNativeAdLoaded += loaded => ad = loaded;
         loader.LoadAd(new AdRequest());
         temp.Headless.RunUntil(() => ad is not null, 5);
-        var view = new SceneObject("Gone");
+        var view = new SceneObject(temp.Host, "Gone");
         view.Destroy();
         temp.Headless.Step();
 

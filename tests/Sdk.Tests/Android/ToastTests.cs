@@ -13,7 +13,7 @@ public sealed class ToastTests
 
         Toast.ShowShort("Ads not ready yet!");
         Toast.ShowShort("No internet connection!");
-        var view = ToastView.Find()!;
+        var view = ToastView.Find(temp.Host)!;
         Assert.Equal("Ads not ready yet!", view.Showing);
         temp.Headless.RunFor(2.05);
         Assert.Equal("No internet connection!", view.Showing);
@@ -28,9 +28,9 @@ public sealed class ToastTests
         using var temp = new TempHost();
 
         await Task.Run(() => Toast.ShowShort("from a worker"), TestContext.Current.CancellationToken);
-        Assert.Null(ToastView.Find());
+        Assert.Null(ToastView.Find(temp.Host));
         temp.Headless.Step();
 
-        Assert.Equal("from a worker", ToastView.Find()!.Showing);
+        Assert.Equal("from a worker", ToastView.Find(temp.Host)!.Showing);
     }
 }

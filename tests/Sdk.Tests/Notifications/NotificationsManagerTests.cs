@@ -17,7 +17,7 @@ public sealed class NotificationsManagerTests
         var log = Log(temp);
         var clock = new ManualLocalTime(Noon.AddMinutes(-5));
         var notifier = new RecordingNotifier();
-        var manager = Place(clock, notifier);
+        var manager = Place(temp.Host, clock, notifier);
         Schedule(manager, "Come back", Noon);
         Schedule(manager, "Later", Noon.AddHours(9));
 
@@ -38,7 +38,7 @@ public sealed class NotificationsManagerTests
         using var temp = new TempHost();
         var log = Log(temp);
         var clock = new ManualLocalTime(Noon);
-        var manager = Place(clock, new RecordingNotifier { Failure = "no notification service" });
+        var manager = Place(temp.Host, clock, new RecordingNotifier { Failure = "no notification service" });
         Schedule(manager, "Fails", Noon.AddSeconds(1));
         Schedule(manager, "Quietly", Noon.AddSeconds(2));
 
@@ -57,7 +57,7 @@ public sealed class NotificationsManagerTests
     public void The_schedule_survives_a_restart_and_what_fell_due_meanwhile_shows_only_the_latest()
     {
         using var temp = new TempHost();
-        var first = Place(new ManualLocalTime(Noon), new RecordingNotifier());
+        var first = Place(temp.Host, new ManualLocalTime(Noon), new RecordingNotifier());
         Schedule(first, "One", Noon.AddHours(1));
         Schedule(first, "Two", Noon.AddHours(2));
         Schedule(first, "Three", Noon.AddHours(30));
@@ -67,7 +67,7 @@ public sealed class NotificationsManagerTests
         var log = new List<string>();
         next.Host.Log.Written += entry => log.Add(entry.Message);
         var notifier = new RecordingNotifier();
-        var manager = Place(new ManualLocalTime(Noon.AddHours(5)), notifier);
+        var manager = Place(next.Host, new ManualLocalTime(Noon.AddHours(5)), notifier);
         next.Step();
 
         Assert.Equal([("DivavAro", "Two")], notifier.Shown);
@@ -80,7 +80,7 @@ public sealed class NotificationsManagerTests
     public void Cancelling_takes_one_or_every_scheduled_notification_away()
     {
         using var temp = new TempHost();
-        var manager = Place(new ManualLocalTime(Noon), new RecordingNotifier());
+        var manager = Place(temp.Host, new ManualLocalTime(Noon), new RecordingNotifier());
         var first = Schedule(manager, "One", Noon.AddHours(1))!;
         Schedule(manager, "Two", Noon.AddHours(2));
 
@@ -97,7 +97,7 @@ public sealed class NotificationsManagerTests
     public void Nothing_is_made_before_the_channels_nor_scheduled_on_an_unknown_channel()
     {
         using var temp = new TempHost();
-        var manager = new SceneObject("Notifications").AddComponent<NotificationsManager>();
+        var manager = new SceneObject(temp.Host, "Notifications").AddComponent<NotificationsManager>();
         Assert.Null(manager.CreateNotification());
         manager.Initialize([new NotificationChannel("daily", "Daily", "Reminders")]);
 
@@ -118,7 +118,7 @@ public sealed class NotificationsManagerTests
         File.WriteAllText(temp.Host.DataFolder.GetPath(NotificationsManager.FilePath), file);
         var warned = temp.CollectWarnings();
 
-        var manager = Place(new ManualLocalTime(Noon), new RecordingNotifier());
+        var manager = Place(temp.Host, new ManualLocalTime(Noon), new RecordingNotifier());
         var added = Schedule(manager, "New", Noon.AddDays(1))!;
 
         Assert.Equal(kept + 1, manager.Scheduled.Count);
@@ -131,7 +131,7 @@ public sealed class NotificationsManagerTests
     {
         using var temp = new TempHost();
         var clock = new ManualLocalTime(Noon);
-        var manager = Place(clock, new RecordingNotifier());
+        var manager = Place(temp.Host, clock, new RecordingNotifier());
         Schedule(manager, "Tapped", Noon);
         temp.Headless.Step();
         try
@@ -151,9 +151,9 @@ public sealed class NotificationsManagerTests
         Assert.Empty(manager.Shown);
     }
 
-    private static NotificationsManager Place(ManualLocalTime clock, INotifier notifier)
+    private static NotificationsManager Place(Engine.GameHost host, ManualLocalTime clock, INotifier notifier)
     {
-        var sceneObject = new SceneObject("Notifications");
+        var sceneObject = new SceneObject(host, "Notifications");
         sceneObject.SetActive(false);
         var manager = sceneObject.AddComponent<NotificationsManager>();
         manager.Clock = clock;

@@ -54,7 +54,7 @@ public sealed class ReviewManagerTests
     public void The_sheet_takes_presses_before_a_banner_in_the_bottom_strip()
     {
         using var temp = new TempHost();
-        var banner = Sdk.Ads.AdViewBox.Create("Banner", new System.Numerics.Vector2(360, 120), 3);
+        var banner = Sdk.Ads.AdViewBox.Create(temp.Host, "Banner", new System.Numerics.Vector2(360, 120), 3);
         banner.SetCreative(new Sdk.Ads.AdCreative("Shop", "Headline", "Body", "Open", Engine.Rendering.Color.Black, "Network", 0.001));
         banner.SetVisible(true);
         int bannerPresses = 0;
@@ -73,7 +73,7 @@ public sealed class ReviewManagerTests
     {
         using var temp = new TempHost();
         int gamePresses = 0;
-        var game = UiFactory.CreateCanvas("Game", 10);
+        var game = UiFactory.CreateCanvas(temp.Host, "Game", 10);
         UiFactory.CreateButton(game, "Everywhere", null, "", () => gamePresses++).Stretched();
         var launch = LaunchSheet(temp);
         var sheet = temp.Host.Scenes.FindObjectOfType<ReviewSheet>()!;

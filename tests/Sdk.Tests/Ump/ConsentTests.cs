@@ -98,7 +98,7 @@ public sealed class ConsentTests
         using var temp = new TempHost();
         temp.WriteOptions("""{"consent":{"region":"EEA"}}""");
         int gamePresses = 0;
-        var game = Engine.UI.UiFactory.CreateCanvas("Game", 10);
+        var game = Engine.UI.UiFactory.CreateCanvas(temp.Host, "Game", 10);
         Engine.UI.RectTransformFluent.Stretched(Engine.UI.UiFactory.CreateButton(game, "Everywhere", null, "", () => gamePresses++));
         var form = UpdateAndLoad(temp);
         form.Show(_ => { });

@@ -111,7 +111,7 @@ public sealed partial class EndRoundPopupUI : BaseUIView, IRewardListPopup, ILoc
         var button = RectTransformFluent.RectOf(ContinueBTN);
         foreach (var rect in (ReadOnlySpan<RectTransform>)[bagText, button])
         {
-            Tween.KillTweensOf(rect);
+            rect.KillTweens();
             rect.LocalScale = Vector3.One;
             rect.SceneObject.SetActive(false);
         }

@@ -41,7 +41,7 @@ public static class RoundEndLayout
     public static void PlayArrival(RectTransform panel)
     {
         ArgumentNullException.ThrowIfNull(panel);
-        Tween.KillTweensOf(panel);
+        panel.KillTweens();
         panel.LocalScale = new Vector3(ARRIVAL_FROM_SCALE, ARRIVAL_FROM_SCALE, 1f);
         panel.TweenScale(1f, ARRIVAL_SECONDS).SetEase(Ease.OutBack);
     }

@@ -19,8 +19,9 @@ internal sealed class SettingsCollectionPreviewDriver : BootPreviewDriver
         PreviewStage.Showing("settings", Define.UIName.SETTINGS_POPUP),
         PreviewStage.Showing("settings_big", Define.UIName.SETTINGS_POPUP),
         PreviewStage.Showing("rate", Define.UIName.RATE_US_POPUP),
-        new("review", static () => Engine.GameHost.Current?.Scenes.FindObjectOfType<Sdk.Review.ReviewSheet>() is { IsClosed: false }, PreviewStage.SETTLE_SECONDS),
+        new("review", static () => Engine.Hosting.HostFlow.Host?.Scenes.FindObjectOfType<Sdk.Review.ReviewSheet>() is { IsClosed: false }, PreviewStage.SETTLE_SECONDS),
         PreviewStage.Showing("internet", Define.UIName.NO_INTERNET_UI),
+        PreviewStage.Showing("save", Define.UIName.SAVE_PROBLEM_UI),
     ];
 
     protected override IEnumerator CRShow()
@@ -69,10 +70,13 @@ internal sealed class SettingsCollectionPreviewDriver : BootPreviewDriver
                 ui.Open<RateUsPopupUI>(Define.UIName.RATE_US_POPUP, null).OnStarButtonClicked(3);
                 break;
             case "review":
-                ReviewClient.GetOrCreate().StartRequestReview();
+                ReviewClient.GetOrCreate(Host).StartRequestReview();
                 break;
             case "internet":
                 ui.Open(Define.UIName.NO_INTERNET_UI, null);
+                break;
+            case "save":
+                ui.Open<SaveProblemPopupUI>(Define.UIName.SAVE_PROBLEM_UI, null).SetData(SaveManager.I!.SaveFolder);
                 break;
             default:
                 Host.Log.Warning($"Popup preview: unknown stage '{Stage}'.");

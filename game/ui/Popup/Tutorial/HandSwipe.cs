@@ -27,12 +27,12 @@ public sealed class HandSwipe : Component
             (_restX, _hasRest) = (rect.AnchoredX, true);
         }
         rect.AnchoredX = _restX;
-        Tween.Sequence()
+        Host.Tweens.Sequence()
             .Append(rect.TweenAnchorPosX(_restX + Distance, Seconds).SetEase(Ease.InOutSine))
             .AppendInterval(PAUSE_SECONDS)
             .SetLoops(-1)
             .SetTarget(rect);
     }
 
-    protected override void OnDisable() => Tween.KillTweensOf(RectTransformFluent.RectOf(this));
+    protected override void OnDisable() => RectTransformFluent.RectOf(this).KillTweens();
 }

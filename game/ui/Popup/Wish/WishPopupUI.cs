@@ -79,7 +79,7 @@ public sealed partial class WishPopupUI : BaseUIView
         }
         ChooseBTN.SceneObject.SetActive(true);
         var rect = RectTransformFluent.RectOf(ChooseBTN);
-        Tween.KillTweensOf(rect);
+        rect.KillTweens();
         rect.LocalScale = Vector3.Zero;
         rect.TweenScale(1f, Utilities.SCALE_SHOW_DURATION).SetEase(Ease.OutBack);
     }

@@ -216,7 +216,7 @@ public sealed class AdsManagerNetworkTests
     public void The_screens_take_no_press_while_an_advert_is_under_way()
     {
         using var world = new AdvertsHost();
-        var ui = Engine.UI.UiFactory.CreateCanvas("UI").AddComponent<Halvex.UIManager>();
+        var ui = Engine.UI.UiFactory.CreateCanvas(world.Services.Host, "UI").AddComponent<Halvex.UIManager>();
         world.Ads.SetDone();
         world.WaitForLoads(rewarded: true);
 

@@ -23,7 +23,7 @@ public sealed class InternetCheckerTests
         InternetChecker.OnStatusChanged += events.Add;
         try
         {
-            new SceneObject(nameof(InternetChecker)).AddComponent<InternetChecker>();
+            new SceneObject(fixture.Host, nameof(InternetChecker)).AddComponent<InternetChecker>();
             fixture.Headless.RunFor(2.5);
             Assert.Equal(onlineAtStart ? [true] : [], events);
 
@@ -52,8 +52,8 @@ public sealed class InternetCheckerTests
         InternetChecker.OnStatusChanged += events.Add;
         try
         {
-            new SceneObject(nameof(InternetChecker)).AddComponent<InternetChecker>();
-            var notice = CreateNotice();
+            new SceneObject(fixture.Host, nameof(InternetChecker)).AddComponent<InternetChecker>();
+            var notice = CreateNotice(fixture);
             fixture.Headless.RunFor(0.2);
 
             fixture.Network.IsReachable = false;
@@ -78,7 +78,7 @@ public sealed class InternetCheckerTests
     {
         using var fixture = new PopupFixture();
         fixture.Host.Settings.SetString(DevicePlatform.WIFI_SETTINGS_KEY, "settings://wifi");
-        var notice = CreateNotice();
+        var notice = CreateNotice(fixture);
         fixture.Headless.Step();
 
         notice.BtnOk.OnClick.Invoke();
@@ -103,9 +103,9 @@ public sealed class InternetCheckerTests
         Assert.Contains(fixture.Host.Log.Recent, line => line.Level == LogLevel.Error && line.Message.Contains(DevicePlatform.For(fixture.Host).WifiSettingsAddress, StringComparison.Ordinal));
     }
 
-    private static PopupInternetConnection CreateNotice()
+    private static PopupInternetConnection CreateNotice(PopupFixture fixture)
     {
-        var canvas = UiFactory.CreateCanvas("Notice");
+        var canvas = UiFactory.CreateCanvas(fixture.Host, "Notice");
         canvas.SceneObject.SetActive(false);
         var notice = canvas.AddComponent<PopupInternetConnection>();
         notice.ContentGO = UiFactory.CreateRect(canvas, "Content").SceneObject;

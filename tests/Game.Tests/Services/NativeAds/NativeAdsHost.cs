@@ -34,7 +34,7 @@ internal sealed class NativeAdsHost : IDisposable
                 Lines.Add((entry.Message, Host.Time.UnscaledTotalTime, Host.Dispatcher.IsMainThread && !SdkWorker.IsAnyWorkerThread));
             }
         };
-        _canvas = UiFactory.CreateCanvas("Screen");
+        _canvas = UiFactory.CreateCanvas(Host, "Screen");
     }
 
     public ServicesHost Services { get; }

@@ -176,7 +176,7 @@ public sealed class NativeLoaderTests
             case Kind.LoadOnce:
                 var item = ads.Slot<ItemNativeAds>("Item", withImage: true);
                 slot = item;
-                var gate = new SceneObject("Gate");
+                var gate = new SceneObject(ads.Host, "Gate");
                 return ads.Services.Add<NativeAdsLoadOnce>(loader =>
                 {
                     loader.itemNativeAds = item;
@@ -185,7 +185,7 @@ public sealed class NativeLoaderTests
             default:
                 var listed = ads.Slot<global::NativeAds>("First");
                 slot = listed;
-                var group = new SceneObject("Views").AddComponent<CanvasGroup>();
+                var group = new SceneObject(ads.Host, "Views").AddComponent<CanvasGroup>();
                 return ads.Services.Add<NativeAdsAdLoader>(loader =>
                 {
                     loader._nativeList.Add(listed);

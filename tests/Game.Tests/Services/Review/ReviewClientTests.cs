@@ -26,7 +26,7 @@ public sealed class ReviewClientTests
     public void A_failed_step_opens_the_store_page_without_a_sheet(string options, string page)
     {
         using var fixture = new PopupFixture(storeOptions: options);
-        ReviewClient.GetOrCreate().StartRequestReview();
+        ReviewClient.GetOrCreate(fixture.Host).StartRequestReview();
 
         fixture.Headless.RunFor(1);
 
@@ -40,7 +40,7 @@ public sealed class ReviewClientTests
     public void A_flow_that_runs_shows_the_sheet_and_opens_nothing_else(int stars)
     {
         using var fixture = new PopupFixture();
-        ReviewClient.GetOrCreate().StartRequestReview();
+        ReviewClient.GetOrCreate(fixture.Host).StartRequestReview();
         fixture.Headless.RunFor(1);
         var sheet = fixture.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
 
@@ -65,8 +65,8 @@ public sealed class ReviewClientTests
     public void The_sheet_speaks_the_language_of_the_app(string language, string title, string notNow, string submit)
     {
         using var fixture = new PopupFixture();
-        Engine.Localization.LocalizationService.For(fixture.Host).SetLanguage(language);
-        ReviewClient.GetOrCreate().StartRequestReview();
+        fixture.Host.Localization.SetLanguage(language);
+        ReviewClient.GetOrCreate(fixture.Host).StartRequestReview();
         fixture.Headless.RunFor(1);
         var sheet = fixture.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
 
@@ -80,7 +80,7 @@ public sealed class ReviewClientTests
     {
         using var fixture = new PopupFixture(storeOptions: """{"store":{"packageName":"org.example.bags"}}""");
         var store = StoreSettings.Read(fixture.Host);
-        var manager = new Engine.Core.SceneObject(nameof(Halvex.AppReviewManager)).AddComponent<Halvex.AppReviewManager>();
+        var manager = new Engine.Core.SceneObject(fixture.Host, nameof(Halvex.AppReviewManager)).AddComponent<Halvex.AppReviewManager>();
         manager.WebListingAddress = store.webListingAddress;
         manager.PackageName = store.packageName;
 

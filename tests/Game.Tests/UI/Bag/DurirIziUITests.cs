@@ -18,8 +18,8 @@ public sealed class DurirIziUITests : IDisposable
     public DurirIziUITests()
     {
         _headless = _world.Headless;
-        GameWorld.PlaceController();
-        _bag = DurirIziUITemplate.Build(UiFactory.CreateCanvas("Canvas"));
+        _world.PlaceController();
+        _bag = DurirIziUITemplate.Build(UiFactory.CreateCanvas(_headless.Host, "Canvas"));
         _headless.Step();
     }
 

@@ -50,11 +50,11 @@ public sealed class GameplayFixture : IDisposable
         User.IsDoneOpenAllTutorial = openAllDone;
         User.OpenAllTurnLeft = turns;
         ThemeManager.I.Init();
-        GameWorld.PlaceAds(adsDevelopmentSwitch);
-        GameWorld.PlaceSoundAndVibration(null);
+        _world.PlaceAds(adsDevelopmentSwitch);
+        _world.PlaceSoundAndVibration(null);
         _world.PlaceUI(StandInPaths);
         UIManager.OnOpenedView += RecordOpened;
-        Controller = GameWorld.PlaceController();
+        Controller = _world.PlaceController();
         Rewards.SetTheme(Theme);
         Rewards.SetWish(Wish);
     }

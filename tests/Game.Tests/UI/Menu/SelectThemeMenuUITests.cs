@@ -100,7 +100,7 @@ public sealed class SelectThemeMenuUITests
         fixture.AddStandInView(Define.UIName.BUY_BLIND_BAG_POPUP);
         fixture.LoadReturningPlayer(0);
         fixture.User.UnlockNewTheme(EThemeName.Theme_5);
-        var game = new SceneObject("Game").AddComponent<GameController>();
+        var game = new SceneObject(fixture.Host, "Game").AddComponent<GameController>();
         var menu = fixture.OpenMenu();
 
         menu.Items[EThemeName.Theme_5].Choose2BTN.OnClick.Invoke();

@@ -16,7 +16,7 @@ public sealed class PanelTests
     {
         using var fixture = new MenuFixture(MenuFixture.FiveThemes);
         fixture.LoadReturningPlayer(100);
-        var panel = CurrencyPanelUI.Create(UiFactory.CreateCanvas("Screen"), listens);
+        var panel = CurrencyPanelUI.Create(UiFactory.CreateCanvas(fixture.Host, "Screen"), listens);
         Assert.Equal("100", panel.AmountTMP.Value);
 
         fixture.User.Coin = 250;
@@ -29,7 +29,7 @@ public sealed class PanelTests
     {
         using var fixture = new MenuFixture(MenuFixture.FiveThemes);
         fixture.LoadReturningPlayer(100);
-        var panel = CurrencyPanelUI.Create(UiFactory.CreateCanvas("Screen"), listenToEvent: false);
+        var panel = CurrencyPanelUI.Create(UiFactory.CreateCanvas(fixture.Host, "Screen"), listenToEvent: false);
 
         panel.OnFlyCurrency(5);
         panel.OnFlyCurrency(5);
@@ -49,7 +49,7 @@ public sealed class PanelTests
         using var fixture = new MenuFixture(MenuFixture.FiveThemes);
         fixture.AddStandInView(path);
         fixture.LoadReturningPlayer(0);
-        var top = TopPanelUI.Create(UiFactory.CreateCanvas("Screen"), withCurrency: false);
+        var top = TopPanelUI.Create(UiFactory.CreateCanvas(fixture.Host, "Screen"), withCurrency: false);
         var button = path == Define.UIName.SETTINGS_POPUP ? top.SettingBTN : top.RuleBTN;
 
         top.SceneObject.SetActive(false);

@@ -1,7 +1,6 @@
 // Every stage of every preview scene reaches its screen on a real boot and is still there once it
 // has settled: the screenshot tour depends on it, and a stage whose screen moved elsewhere fails here.
 using DivavAro.UI;
-using Engine.Localization;
 using Game.Tests.Boot;
 
 namespace Game.Tests.UI.Preview;
@@ -35,7 +34,7 @@ public sealed class PreviewStageTests
         boot.Headless.RunFor(stage.SettleSeconds);
 
         Assert.True(stage.IsReached(), $"{sceneName}/{stageName} left its screen before it settled.");
-        Assert.Equal("vi", LocalizationService.Current.CurrentLanguageCode);
+        Assert.Equal("vi", boot.Host.Localization.CurrentLanguageCode);
     }
 
     [Fact]

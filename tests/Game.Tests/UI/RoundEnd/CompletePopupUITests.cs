@@ -157,7 +157,7 @@ public sealed class CompletePopupUITests
         var options = Sdk.AppLovin.MaxSdkState.Current.Network.Options;
         (options.rewarded.fillRate, options.rewarded.displayFailureRate, options.rewarded.duration) = (1, 0, 1);
         Sdk.GoogleMobileAds.GoogleMobileAdsState.Current.Network.Options.collapsibleBanner.fillRate = 1;
-        var collap = new Engine.Core.SceneObject(nameof(DivavAro.MRECCollapManager)).AddComponent<DivavAro.MRECCollapManager>();
+        var collap = new Engine.Core.SceneObject(game.Headless.Host, nameof(DivavAro.MRECCollapManager)).AddComponent<DivavAro.MRECCollapManager>();
         game.Headless.RunUntil(() => Sdk.AppLovin.MaxSdk.IsRewardedAdReady(AdsManager.instance!.RewardedAdUnitId), 20);
         var popup = Open(game, "2,2,2,1");
         Assert.Null(collap.Collapsible);

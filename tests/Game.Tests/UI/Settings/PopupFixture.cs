@@ -7,7 +7,6 @@ using DivavAro.Core;
 using DivavAro.SaveData;
 using DivavAro.Theme;
 using Engine;
-using Engine.Haptics;
 using Engine.Hosting;
 using Engine.Resources;
 using Game.Tests.Gameplay;
@@ -39,8 +38,8 @@ public sealed class PopupFixture : IDisposable
         Localization.SetData("");
         User.OnAllDataLoaded();
         ThemeManager.I.Init();
-        HapticsService.For(Host).Device = Haptics;
-        GameWorld.PlaceSoundAndVibration(_world.Managers);
+        Host.Haptics.Device = Haptics;
+        _world.PlaceSoundAndVibration(_world.Managers);
         _world.Managers.AddComponent<AdsManager>();
         DevicePlatform.For(Host).Network = Network;
         DevicePlatform.For(Host).Opener = Opener;

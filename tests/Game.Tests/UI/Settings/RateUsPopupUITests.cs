@@ -2,7 +2,6 @@
 // asked for only above three stars, and the close half a second after submitting.
 using DivavAro.Core;
 using DivavAro.UI;
-using Engine.DevConsole;
 using Sdk.Review;
 
 namespace Game.Tests.UI.Settings;
@@ -75,7 +74,7 @@ public sealed class RateUsPopupUITests
     public void The_developer_console_opens_the_popup()
     {
         using var fixture = new PopupFixture();
-        var console = DeveloperConsole.For(fixture.Host);
+        var console = fixture.Host.Console;
         console.AddCommandsOf(typeof(RateUsPopupUI));
 
         Assert.True(console.Execute("ui.rate"));

@@ -44,7 +44,7 @@ public sealed class SettingsPopupUITests
     public void A_top_panel_opens_the_form_it_carries(SettingsPopupUI.EType type, bool home)
     {
         using var fixture = new PopupFixture();
-        var top = TopPanelUI.Create(UiFactory.CreateCanvas("Screen"), withCurrency: false);
+        var top = TopPanelUI.Create(UiFactory.CreateCanvas(fixture.Host, "Screen"), withCurrency: false);
         top.SettingsType = type;
 
         top.SettingBTN.OnClick.Invoke();

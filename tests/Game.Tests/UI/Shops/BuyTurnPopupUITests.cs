@@ -3,7 +3,6 @@
 using System.Globalization;
 using DivavAro.Core;
 using DivavAro.UI;
-using Engine.Localization;
 using Engine.UI;
 using static DivavAro.UI.BuyTurnItemUI;
 
@@ -83,7 +82,7 @@ public sealed class BuyTurnPopupUITests
         Assert.Null(shop.GetParameterValue("BuyTurnAmount"));
         fixture.Click(shop.BackBTN);
         Assert.False(ShopsFixture.IsShown(Define.UIName.BUY_TURN_POPUP));
-        Assert.False(LocalizationService.Current.ContainsGlobalSource(shop));
+        Assert.False(shop.Host.Localization.ContainsGlobalSource(shop));
         Assert.Equal(4, fixture.User.OpenAllTurnLeft);
     }
 }

@@ -33,12 +33,12 @@ public sealed class ShopsFixture : IDisposable
         _world.PlaceRecords();
         _world.PlaceLocalization();
         _world.Managers.AddComponent<MRECCollapManager>();
-        GameWorld.PlaceSoundAndVibration(null);
-        Ads = GameWorld.PlaceAds();
-        new SceneObject(nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
+        _world.PlaceSoundAndVibration(null);
+        Ads = _world.PlaceAds();
+        new SceneObject(Host, nameof(AnalyticsManager)).AddComponent<AnalyticsManager>();
         // The round's tutorials and the collection are built by other screens; an empty popup stands in.
         _world.PlaceUI(Define.UIName.TUTORIAL_BLIND_BAG, Define.UIName.TUTORIAL_OPEN_ALL, Define.UIName.COLLECTION_POPUP, Define.UIName.SETTINGS_POPUP);
-        Game = GameWorld.PlaceController();
+        Game = _world.PlaceController();
         UIManager.OnOpenedView += RecordOpened;
         BagController.OnBagAvailableChanged += BagCounts.Add;
     }

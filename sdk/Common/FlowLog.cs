@@ -1,7 +1,12 @@
-// Log: static shortcuts to the running host's logger, for code that has no host at hand.
-namespace Engine.Logging;
+// FlowLog: log lines from static helpers that have no host at hand (the framework's cipher and
+// profiling utilities, a stand-in's toast): to the flow host's log, or to the error stream when
+// the flow has no host (a tool, a test of the helper alone).
+using Engine.Hosting;
+using Engine.Logging;
 
-public static class Log
+namespace Sdk.Common;
+
+public static class FlowLog
 {
     public static void Debug(string message) => Write(LogLevel.Debug, message);
 
@@ -13,7 +18,7 @@ public static class Log
 
     private static void Write(LogLevel level, string message)
     {
-        if (GameHost.Current is { } host)
+        if (HostFlow.Host is { } host)
         {
             host.Log.Write(level, message);
         }
