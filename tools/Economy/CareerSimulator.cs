@@ -5,6 +5,7 @@
 // its open-all turns run out. A career ends when every goal it can reach is reached.
 using DivavAro.Config;
 using DivavAro.Theme;
+using DivavAro.UI;
 using static DivavAro.UI.BuyDurirIziItemUI;
 
 namespace DivavAro.Tools.Economy;
@@ -55,11 +56,9 @@ internal sealed class CareerSimulator
         {
             foreach (var theme in paid.Where(t => !user.ThemeUnlocked.Contains(t.Theme)).Take(1))
             {
-                if (user.Coin >= theme.Price)
+                if (SelectThemeMenuUI.TryBuyTheme(user, theme.Theme, theme.Price))
                 {
                     reached.TryAdd(AffordGoal(theme.Theme), new Milestone(games, _world.Timeline.Now));
-                    user.Coin -= theme.Price;
-                    user.UnlockNewTheme(theme.Theme);
                     unlockOrder.Add(theme.Theme);
                 }
             }

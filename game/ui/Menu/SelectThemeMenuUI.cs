@@ -148,17 +148,27 @@ public sealed partial class SelectThemeMenuUI : BaseUIView
         AnalyticsManager.instance?.LogCountSelectEvent(theme.ToString());
     }
 
+    /// <summary>Buys a coin-priced theme: false, and nothing charged, when the coins fall short.</summary>
+    public static bool TryBuyTheme(UserData user, EThemeName theme, int price)
+    {
+        ArgumentNullException.ThrowIfNull(user);
+        if (user.Coin < price)
+        {
+            return false;
+        }
+        user.Coin -= price;
+        user.UnlockNewTheme(theme);
+        return true;
+    }
+
     private static void OnBuyButtonClicked(EThemeName theme, int price)
     {
-        var user = UserData.I!;
-        if (user.Coin < price)
+        if (!TryBuyTheme(UserData.I!, theme, price))
         {
             Utilities.ShowNotEnoughCurrencyPopup();
             return;
         }
         GameSound.I.PlaySFX(Define.SoundPath.PURCHASE_ITEM);
-        user.Coin -= price;
-        user.UnlockNewTheme(theme);
         // A purchase is written at once, not at the next periodic save: the coins just paid must not come back after a crash.
         SaveManager.I?.SaveInBackground(true);
         AnalyticsManager.instance?.LogCountSelectEvent(theme.ToString());
