@@ -26,6 +26,10 @@ public static class NoticeWindow
         ArgumentNullException.ThrowIfNull(options);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var (width, height) = options.Size ?? (DefaultWidth, DefaultHeight);
+        if (DisplayProbe.FindProblem() is not null)
+        {
+            return false;
+        }
         try
         {
             Rl.InitWindow(width, height, title);
@@ -36,6 +40,7 @@ public static class NoticeWindow
         }
         if (!Rl.IsWindowReady())
         {
+            // Any other window call would end the process.
             return false;
         }
         try
