@@ -56,6 +56,7 @@ public sealed class RaylibWindow
             throw new WindowUnavailableException($"the window system refused the window ({NativeLog.LastWindowError ?? "no reason given"})");
         }
         X11WindowLoss.Install();
+        SetIcon(options.IconPath);
         if (remembered is not null)
         {
             _placement.Restore();
@@ -137,6 +138,18 @@ public sealed class RaylibWindow
             _showsHand = hand;
             Rl.SetMouseCursor(hand ? MouseCursor.PointingHand : MouseCursor.Default);
         }
+    }
+
+    private static void SetIcon(string? path)
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return;
+        }
+        var image = Rl.LoadImage(path);
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Rl.SetWindowIcon(image);
+        Rl.UnloadImage(image);
     }
 
     private static void FitToScreen()
