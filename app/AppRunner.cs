@@ -7,6 +7,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Engine.Storage;
 using Engine.Timing;
 
 namespace DivavAro.App;
@@ -30,7 +31,13 @@ public static class AppRunner
             {
                 return Tour.ScreenshotTour.Run(options);
             }
-            return options.Headless ? RunHeadless(options) : RunWindow(options);
+            string folder = Path.GetFullPath(options.DataDirectory ?? DataFolder.DefaultPathFor(GameHostOptions.DefaultProductName));
+            using var folderLock = LockDataFolder(folder);
+            if (folderLock is null)
+            {
+                return FolderInUse.Report(options, folder);
+            }
+            return options.Headless ? RunHeadless(options, folderLock) : RunWindow(options, folderLock);
         }
         catch (Exception exception) when (exception is StartupException or DivavAro.Config.ContentException)
         {
@@ -101,7 +108,30 @@ public static class AppRunner
         }
     }
 
-    private static int RunWindow(AppOptions options)
+    // Two copies of the game on one folder would overwrite each other's saves: the second one
+    // started does not run. Null when another running copy holds the folder.
+    private static DataFolderLock? LockDataFolder(string folder)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The host reports a folder it cannot have; an unlocked run changes nothing there.
+        }
+        return DataFolderLock.TryAcquire(folder);
+    }
+
+    private static void ReportUnlocked(GameHost host, DataFolderLock folderLock)
+    {
+        if (!folderLock.IsHeld)
+        {
+            host.Log.Warning($"The data folder takes no lock file ({folderLock.Path}): another copy of the game started on it would not be stopped.");
+        }
+    }
+
+    private static int RunWindow(AppOptions options, DataFolderLock folderLock)
     {
         var renderer = new RaylibRenderer();
         var window = new RaylibWindow(renderer);
@@ -109,6 +139,7 @@ public static class AppRunner
         {
             Size = options.WindowSize,
             Fullscreen = options.Fullscreen,
+            IconPath = Path.Combine(AppContext.BaseDirectory, "Content", "Sprites", "UI", "bag.png"),
             PlacementPath = Path.Combine(options.DataDirectory ?? Engine.Storage.DataFolder.DefaultPathFor(GameHostOptions.DefaultProductName), Engine.Raylib.WindowPlacement.FileName),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
@@ -118,6 +149,7 @@ public static class AppRunner
         {
             using var host = CreateHost(options, new RealClock(), renderer);
             using var nativeLog = NativeLog.AttachTo(host.Log);
+            ReportUnlocked(host, folderLock);
             using var signals = new QuitSignals(host);
             using var audio = new RaylibAudioDevice(host.Log, host.Time);
             host.Audio.UseDevice(audio);
@@ -168,10 +200,11 @@ public static class AppRunner
         }
     }
 
-    private static int RunHeadless(AppOptions options)
+    private static int RunHeadless(AppOptions options, DataFolderLock folderLock)
     {
         var clock = new ManualClock();
         using var host = CreateHost(options, clock, new Engine.Rendering.NullRenderer());
+        ReportUnlocked(host, folderLock);
         using var signals = new QuitSignals(host);
         for (long frame = 0; frame < options.Frames && !host.QuitRequested; frame++)
         {

@@ -101,12 +101,10 @@ public sealed class RaylibRenderer : IRenderer
         Rl.EndScissorMode();
         if (_screenshotPath is not null)
         {
-            var image = Rl.LoadImageFromScreen();
-            if (!Rl.ExportImage(image, _screenshotPath))
+            if (!Screenshot.Save(_screenshotPath))
             {
                 FailedScreenshot = _screenshotPath;
             }
-            Rl.UnloadImage(image);
             _screenshotPath = null;
         }
         Rl.EndDrawing();

@@ -14,14 +14,20 @@ public sealed class RaylibWindow
     private const double MinimizedPollSeconds = 0.1;
 
     private readonly RaylibRenderer _renderer;
+    private readonly Func<int> _nextPressed;
+    // The frame's queued key presses, read once: the full-screen keys and the game both see them.
+    private readonly List<int> _pressed = [];
+    private int _nextPressedIndex;
     private RaylibGamepadFeed? _gamepads;
     private WindowPlacementKeeper _placement = new(null);
     private int _appliedFrameRate = int.MinValue;
     private bool _showsHand;
+    private bool _altWasDown;
 
     public RaylibWindow(RaylibRenderer renderer)
     {
         _renderer = renderer;
+        _nextPressed = NextPressed;
     }
 
     /// <summary>Opens the window. Call before creating the host, so the renderer can measure it.</summary>
@@ -50,6 +56,7 @@ public sealed class RaylibWindow
             throw new WindowUnavailableException($"the window system refused the window ({NativeLog.LastWindowError ?? "no reason given"})");
         }
         X11WindowLoss.Install();
+        SetIcon(options.IconPath);
         if (remembered is not null)
         {
             _placement.Restore();
@@ -84,7 +91,8 @@ public sealed class RaylibWindow
                 break;
             }
             ApplyFrameRate(host.Time.TargetFrameRate);
-            HandleFullscreenKeys();
+            TakePressedKeys();
+            HandleFullscreenKeys(host);
             UpdateNotifications(host, ref focused, ref minimized);
             if (minimized)
             {
@@ -124,6 +132,18 @@ public sealed class RaylibWindow
         }
     }
 
+    private static void SetIcon(string? path)
+    {
+        if (path is null || !File.Exists(path))
+        {
+            return;
+        }
+        var image = Rl.LoadImage(path);
+        Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Rl.SetWindowIcon(image);
+        Rl.UnloadImage(image);
+    }
+
     private static void FitToScreen()
     {
         int monitor = Rl.GetCurrentMonitor();
@@ -148,12 +168,29 @@ public sealed class RaylibWindow
         }
     }
 
-    private static void HandleFullscreenKeys()
+    private void TakePressedKeys()
     {
-        bool alt = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
-        if (Rl.IsKeyPressed(KeyboardKey.F11) || (alt && Rl.IsKeyPressed(KeyboardKey.Enter)))
+        _pressed.Clear();
+        _nextPressedIndex = 0;
+        for (int key = Rl.GetKeyPressed(); key != 0; key = Rl.GetKeyPressed())
+        {
+            _pressed.Add(key);
+        }
+    }
+
+    private int NextPressed() => _nextPressedIndex < _pressed.Count ? _pressed[_nextPressedIndex++] : 0;
+
+    private void HandleFullscreenKeys(GameHost host)
+    {
+        // Alt may have gone up again before the frame that sees Enter: held at the end of the
+        // frame before counts too.
+        bool altDown = Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt);
+        int toggles = FullscreenKeys.CountToggles(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_pressed), altDown || _altWasDown);
+        _altWasDown = altDown;
+        for (int i = 0; i < toggles; i++)
         {
             Rl.ToggleBorderlessWindowed();
+            host.Log.Info(Rl.IsWindowState(ConfigFlags.BorderlessWindowMode) ? "Full screen on." : "Full screen off.");
         }
     }
 
@@ -174,11 +211,11 @@ public sealed class RaylibWindow
         }
     }
 
-    private static void FeedInput(InputState input)
+    private void FeedInput(InputState input)
     {
         input.FeedPointer(Rl.GetMousePosition(), Rl.IsMouseButtonDown(MouseButton.Left));
         input.FeedWheel(Rl.GetMouseWheelMove());
-        RaylibKeyFeed.Feed(input, Rl.GetKeyPressed, static key => Rl.IsKeyDown(key));
+        RaylibKeyFeed.Feed(input, _nextPressed, static key => Rl.IsKeyDown(key));
         for (int character = Rl.GetCharPressed(); character != 0; character = Rl.GetCharPressed())
         {
             input.FeedCharacter((char)character);

@@ -8,6 +8,9 @@ public sealed class WindowOptions
 
     public bool Fullscreen { get; init; }
 
+    /// <summary>The picture the window and the task bar show for the game; null or a missing file shows the system's.</summary>
+    public string? IconPath { get; init; }
+
     /// <summary>Where the placement of the window is remembered between launches; null remembers nothing.
     /// A size given by <see cref="Size"/> overrides the remembered one for the run and is not kept.</summary>
     public string? PlacementPath { get; init; }

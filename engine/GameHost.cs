@@ -43,7 +43,7 @@ public sealed class GameHost : IDisposable
         DataFolder = new DataFolder(options.DataDirectory ?? DataFolder.DefaultPathFor(options.ProductName));
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
         Content = new ContentLocator(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content"));
-        Settings = new SettingsStore(DataFolder.GetPath("settings.json"), Log);
+        Settings = new SettingsStore(DataFolder.GetPath(SettingsStore.FileName), Log);
         DeviceId = DeviceIdentity.Get(DataFolder, options.ProductName);
         LocalTime = options.LocalTime;
         Time = new GameTime(_clock.Now);

@@ -61,7 +61,9 @@ public static class PointerInput
 
     private static Vector2 Centre(Component target) => Along(target, 0.5f);
 
-    private static Vector2 Along(Component target, float fraction)
+    /// <summary>The point at <paramref name="fraction"/> of the control's width (0 left end, 1 right
+    /// end), where <see cref="HeadlessHost.PointerAt"/> takes it.</summary>
+    public static Vector2 Along(Component target, float fraction)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         RectTransformFluent.RectOf(target).GetCanvasCorners(corners);

@@ -12,6 +12,9 @@ namespace Engine.Storage;
 
 public sealed class SettingsStore
 {
+    /// <summary>The store's file, relative to the data folder.</summary>
+    public const string FileName = "settings.json";
+
     private const string IntsSection = "ints";
     private const string FloatsSection = "floats";
     private const string StringsSection = "strings";

@@ -3,7 +3,9 @@
 // file becomes the backup and the temporary file becomes the main file: a crash between any two
 // steps leaves a complete main file, temporary file or backup; the folder is then flushed so the
 // renames are on disk too. A file that cannot be read (or needed repair) is moved aside under a
-// name that says so, never rotated into the backup and never deleted.
+// name that says so, never rotated into the backup and never deleted. A save loaded from the
+// temporary file becomes the main file before anything else is written: the next write would
+// otherwise rewrite that very file, the only copy of it.
 using Engine.Logging;
 
 namespace Halvex;
@@ -15,6 +17,9 @@ internal sealed class SaveFiles(string folder, ISaveFileSystem fileSystem, Logge
 
     // Unreadable files that could not be moved aside yet; no write may replace them.
     private readonly HashSet<string> _pendingAside = [];
+
+    // The save was loaded from the temporary file, which is not yet the main file.
+    private bool _temporaryLoaded;
 
     public string Folder { get; } = folder;
 
@@ -32,6 +37,7 @@ internal sealed class SaveFiles(string folder, ISaveFileSystem fileSystem, Logge
     {
         fileSystem.CreateDirectory(Folder);
         MovePendingAside();
+        PromoteLoadedTemporary();
         fileSystem.WriteFlushed(TemporaryPath, bytes);
         if (hasBackup && fileSystem.Exists(MainPath))
         {
@@ -39,6 +45,23 @@ internal sealed class SaveFiles(string folder, ISaveFileSystem fileSystem, Logge
         }
         fileSystem.Move(TemporaryPath, MainPath);
         fileSystem.FlushFolder(Folder);
+    }
+
+    /// <summary>Makes the temporary file the save was loaded from the main file, now if it can be
+    /// done, else first thing at the next write.</summary>
+    public void PromoteTemporary()
+    {
+        _temporaryLoaded = true;
+        try
+        {
+            MovePendingAside();
+            PromoteLoadedTemporary();
+            log.Info($"Save file {TemporaryPath} a write left complete is now the main file.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Save file {TemporaryPath} could not become the main file yet ({exception.Message}); the next save does it first.");
+        }
     }
 
     /// <summary>Moves the main file aside (when there is one) instead of letting the next write rotate it into the backup.</summary>
@@ -84,6 +107,20 @@ internal sealed class SaveFiles(string folder, ISaveFileSystem fileSystem, Logge
             _pendingAside.Add(path);
             log.Error($"Save file {path} could not be read ({problem}) nor moved aside ({exception.Message}); no save replaces it until it is.");
         }
+    }
+
+    private void PromoteLoadedTemporary()
+    {
+        if (!_temporaryLoaded)
+        {
+            return;
+        }
+        if (fileSystem.Exists(TemporaryPath))
+        {
+            fileSystem.Move(TemporaryPath, MainPath);
+            fileSystem.FlushFolder(Folder);
+        }
+        _temporaryLoaded = false;
     }
 
     private void MovePendingAside()

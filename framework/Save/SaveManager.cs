@@ -34,6 +34,14 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     /// the background, once it is handed to the worker.</summary>
     public static event Action<string>? OnSave;
 
+    /// <summary>Raised on the main thread when saves start failing to reach the disk (false) or reach
+    /// it again (true).</summary>
+    public event Action<bool>? CanWriteChanged;
+
+    /// <summary>False from a write that failed until one succeeds: the player's progress is then
+    /// kept only in memory.</summary>
+    public bool CanWrite { get; private set; } = true;
+
     /// <summary>Developer switch (the app's --plain-save): files are written and read unscrambled.</summary>
     public static bool PlainFiles { get; set; }
 
@@ -76,7 +84,9 @@ public sealed class SaveManager : SingletonMono<SaveManager>
                 return false;
             }
             string container = BuildContainer();
-            if (!SaveToFile(Encoding.UTF8.GetBytes(container), hasBackup))
+            bool written = SaveToFile(Encoding.UTF8.GetBytes(container), hasBackup);
+            SetCanWrite(written);
+            if (!written)
             {
                 return false;
             }
@@ -128,6 +138,10 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             {
                 dispatcher.Post(() => AfterFailedBackgroundWrite(problem));
             }
+            else if (!CanWrite)
+            {
+                dispatcher.Post(() => SetCanWrite(true));
+            }
         });
     }
 
@@ -157,6 +171,10 @@ public sealed class SaveManager : SingletonMono<SaveManager>
             if (ReadContainerFile(order[i]) is { } records)
             {
                 LogFallback(order[i]);
+                if (order[i] == Files.TemporaryPath)
+                {
+                    Files.PromoteTemporary();
+                }
                 _loadNeededRepair = Distribute(order[i], records, order.Skip(i + 1));
                 NotifyLoaded(notification);
                 return;
@@ -227,6 +245,16 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         foreach (var record in _saveDict.Values)
         {
             record.DataChanged = true;
+        }
+        SetCanWrite(false);
+    }
+
+    private void SetCanWrite(bool canWrite)
+    {
+        if (CanWrite != canWrite)
+        {
+            CanWrite = canWrite;
+            CanWriteChanged?.Invoke(canWrite);
         }
     }
 

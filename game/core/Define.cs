@@ -16,6 +16,7 @@ public static class Define
         public const string FLY_ANIMATION_UI = "FlyAnimationUI";
         public const string ATTRACTION_UI = "AttractionUI";
         public const string NO_INTERNET_UI = "AlwaysOnTop/NoInternetPopupUI";
+        public const string SAVE_PROBLEM_UI = "AlwaysOnTop/SaveProblemPopupUI";
         public const string GAMEPLAY_MENU = "Menu/GameplayMenuUI";
         public const string SELECT_THEME_MENU = "Menu/SelectThemeMenuUI";
         public const string THEME_INFORMATION_POPUP = "Popup/ThemeInformationPopupUI";

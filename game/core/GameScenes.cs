@@ -37,6 +37,7 @@ public static class GameScenes
         var managers = new SceneObject(host, "Managers");
         managers.AddComponent<ConfigManager>().SetTables(items, themes);
         managers.AddComponent<SaveManager>();
+        managers.AddComponent<SaveProblemNotice>();
         managers.AddComponent<UserData>();
         managers.AddComponent<CollectionData>();
         managers.AddComponent<GameLocalization>();

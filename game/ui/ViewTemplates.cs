@@ -31,6 +31,7 @@ public static class ViewTemplates
         (Define.UIName.SETTINGS_POPUP, SettingsPopupUI.BuildTemplate),
         (Define.UIName.RATE_US_POPUP, RateUsPopupUI.BuildTemplate),
         (Define.UIName.NO_INTERNET_UI, NoInternetPopupUI.BuildTemplate),
+        (Define.UIName.SAVE_PROBLEM_UI, SaveProblemPopupUI.BuildTemplate),
         (Define.UIName.COLLECTION_POPUP, CollectionPopupUI.BuildTemplate),
         (Define.UIName.COLLECTION_DETAIL_POPUP, CollectionDetailPopupUI.BuildTemplate),
         (Define.UIName.BUY_BLIND_BAG_POPUP, BuyDurirIziPopupUI.BuildTemplate),

@@ -103,6 +103,21 @@ public sealed partial class CommandLineTests
     }
 
     [Fact]
+    public void The_version_is_the_newest_version_heading_of_the_changelog()
+    {
+        string[] headings = [.. File.ReadLines(Path.Combine(global::Tests.Support.RepositoryFolder.Root(), "CHANGELOG.md"))
+            .Where(static line => line.StartsWith("## ", StringComparison.Ordinal))];
+        var versioned = headings.Select(static heading => VersionHeading().Match(heading)).FirstOrDefault(static match => match.Success);
+        string expected = (versioned?.Groups[1].Value ?? "0.0.0")
+            + (headings.FirstOrDefault()?.TrimStart('#', ' ', '[').StartsWith("Unreleased", StringComparison.OrdinalIgnoreCase) == true ? "-unreleased" : "");
+
+        var (exitCode, output) = AppProcess.Run("--version");
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(expected, output.Trim().Split('+')[0]);
+    }
+
+    [Fact]
     public void A_headless_run_of_n_frames_quits_cleanly()
     {
         string folder = AppProcess.NewTempFolder();
@@ -126,6 +141,9 @@ public sealed partial class CommandLineTests
         Assert.True(exitCode == 0, output);
         Assert.Contains("Dismissed 1 shown notifications.", File.ReadAllText(Path.Combine(folder, "Logs", "game.log")), StringComparison.Ordinal);
     }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"^## +\[?v?(\d+\.\d+\.\d+)")]
+    private static partial System.Text.RegularExpressions.Regex VersionHeading();
 
     // A line of the game's log on the terminal, as opposed to a message of the program itself.
     [System.Text.RegularExpressions.GeneratedRegex(@"^\d\d:\d\d:\d\d\.\d{3} \[")]

@@ -96,6 +96,67 @@ public sealed class WindowSmokeTests
         Assert.True(output.IndexOf("minimised", StringComparison.Ordinal) < output.IndexOf("is back", StringComparison.Ordinal), output);
     }
 
+    [Theory]
+    [InlineData("F11")]
+    [InlineData("alt+Return")]
+    public void Every_press_of_a_full_screen_key_toggles_full_screen(string key)
+    {
+        Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
+        Assert.SkipUnless(File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/openbox"), "xdotool and a window manager (openbox) are needed to toggle full screen.");
+        string folder = AppProcess.NewTempFolder();
+        using var manager = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true })!;
+        var sizes = new List<string>();
+        try
+        {
+            using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
+            string window = FindWindow(app);
+            // By the banner the manager has long taken the window over.
+            app.WaitForOutput("Banner requested");
+            for (int press = 1; press <= 6; press++)
+            {
+                Xdotool("key", "--window", window, key);
+                sizes.Add(WaitForSize(window, fullScreen: press % 2 == 1));
+            }
+            app.Signal("TERM");
+            app.WaitForExit();
+        }
+        finally
+        {
+            if (!manager.HasExited)
+            {
+                manager.Kill();
+            }
+        }
+
+        // xdotool's taps go down and up within one frame: each is still a press.
+        Assert.True(sizes.All(size => size != "timeout"), "Window sizes after each press: " + string.Join(", ", sizes));
+    }
+
+    // The window's size once it is (or is not) larger than its windowed size, or "timeout".
+    private static string WaitForSize(string window, bool fullScreen)
+    {
+        for (int attempt = 0; attempt < 50; attempt++)
+        {
+            string size = Xdotool("getwindowgeometry", window).Split('\n').Select(line => line.Trim())
+                .FirstOrDefault(line => line.StartsWith("Geometry:", StringComparison.Ordinal), "Geometry:")["Geometry:".Length..].Trim();
+            if (size.Length > 0 && (size == "270x480") != fullScreen)
+            {
+                return size;
+            }
+            // The window manager answers in its own time, outside any clock of the game's.
+            Thread.Sleep(100);
+        }
+        return "timeout";
+    }
+
+    private static string Xdotool(params string[] arguments)
+    {
+        using var command = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        string output = command.StandardOutput.ReadToEnd();
+        command.WaitForExit();
+        return output;
+    }
+
     private static void RepeatUntil(RunningApp app, string[] xdotool, string logged)
     {
         for (int attempt = 0; attempt < 50 && !app.Output.Contains(logged, StringComparison.Ordinal); attempt++)

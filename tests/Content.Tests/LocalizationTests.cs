@@ -5,7 +5,7 @@ namespace Content.Tests;
 
 public sealed partial class LocalizationTests
 {
-    private static readonly string[] KnownParameters = ["DotAnim", "BAG_AMOUNT", "OpenAllTurnLeft", "BuyTurnAmount", "TotalReward"];
+    private static readonly string[] KnownParameters = ["DotAnim", "BAG_AMOUNT", "OpenAllTurnLeft", "BuyTurnAmount", "TotalReward", "SaveFolder", "DataFolder"];
 
     [Fact]
     public void Languages_are_listed_english_first()
@@ -37,6 +37,8 @@ public sealed partial class LocalizationTests
     [InlineData("shop_turn_offer", "BuyTurnAmount")]
     [InlineData("complete_total", "TotalReward")]
     [InlineData("complete_total_one", "TotalReward")]
+    [InlineData("save_problem_message", "SaveFolder")]
+    [InlineData("data_folder_in_use", "DataFolder")]
     public void Parameterised_texts_carry_their_parameter(string key, string parameter)
     {
         Assert.Contains(parameter, Parameters(Load("en-US")[key]));

@@ -171,6 +171,7 @@ public sealed class FocusNavigator : IFrameSystem
         }
         if (!_keys.SubmitHeld || !ReferenceEquals(_holding, Current) || !_holding.IsActiveAndEnabled || !_holding.IsInteractable())
         {
+            _holding.ReleaseHold();
             _holding = null;
             return;
         }

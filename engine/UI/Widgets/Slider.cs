@@ -1,6 +1,8 @@
 // Slider: a value in a range, set by pressing on the track or dragging along its axis. The fill
 // stretches from the start to the value; the handle sits at the value. Setting Value raises
 // OnValueChanged only when the value really changes; SetValueWithoutNotify raises nothing.
+// OnReleased tells when the pointer (or the key) that held the slider lets go, wherever the value
+// stands.
 using Engine.UI.Events;
 
 namespace Engine.UI.Widgets;
@@ -26,6 +28,8 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
     public bool WholeNumbers { get; set; }
 
     public UiValueEvent<float> OnValueChanged { get; } = new();
+
+    public UiEvent OnReleased { get; } = new();
 
     /// <summary>How far one press of Left or Right moves the value, as a fraction of the range.</summary>
     public float KeyStep { get; set; } = 0.1f;
@@ -75,6 +79,15 @@ public sealed class Slider : Selectable, IDragHandler, IInitializePotentialDragH
         base.OnPointerDown(eventData);
         SetFromPointer(eventData);
     }
+
+    public override void OnPointerUp(PointerEventData eventData)
+    {
+        base.OnPointerUp(eventData);
+        OnReleased.Invoke();
+    }
+
+    /// <summary>A key that held the slider let go.</summary>
+    internal void ReleaseHold() => OnReleased.Invoke();
 
     public void OnInitializePotentialDrag(PointerEventData eventData) { }
 

@@ -16,8 +16,8 @@ public sealed partial class RulePopupUI
     private const float PLAY_AREA = 130f;
     private const float ICON_SIZE = 150f;
 
-    /// <summary>The friend shown in the wish frame of the wish rule.</summary>
-    private const string WISHED_FRIEND = "Sprites/Items/Theme_2/bunny_strawberry";
+    /// <summary>The friend shown in the wish frame of the wish rule before any friend was wished.</summary>
+    internal static readonly Sprite ExampleFriend = new("Sprites/Items/Theme_2/bunny_strawberry");
 
     private static readonly (string Key, string Icon, float Width, float Height)[] Steps =
     [
@@ -50,9 +50,10 @@ public sealed partial class RulePopupUI
             if (i == WISH_STEP)
             {
                 // The wish frame holds a friend, as on the gameplay screen; empty it reads as a missing picture.
-                var friend = UiFactory.CreateImage(picture, "Friend", new Sprite(WISHED_FRIEND)).Stretched(16, 16, 16, 16);
+                var friend = UiFactory.CreateImage(picture, "Friend", ExampleFriend).Stretched(16, 16, 16, 16);
                 friend.PreserveAspect = true;
                 friend.RaycastTarget = false;
+                view.WishExampleIMG = friend;
             }
         }
         // The play button sits astride the panel's bottom edge, so the panel needs no room for it.

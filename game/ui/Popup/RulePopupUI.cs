@@ -1,6 +1,8 @@
 // RulePopupUI: how a round is played. Opened from the top panel it has a back button; on the
 // first play the wish popup opens it without one and grows in a play button that starts the round.
+// The wish rule's example is the friend the player wished for, once there is one.
 using DivavAro.Core;
+using DivavAro.Gameplay;
 using DivavAro.SaveData;
 using DivavAro.Utils;
 using Engine.Core;
@@ -27,12 +29,16 @@ public sealed partial class RulePopupUI : BaseUIView
 
     public SceneObject HandTutorial { get; set; } = null!;
 
+    /// <summary>The friend in the wish rule's frame.</summary>
+    public Image WishExampleIMG { get; set; } = null!;
+
     public override void OnOpen()
     {
         BackBTN.OnClick.AddListener(OnBackButtonClicked);
         PlayBTN.OnClick.AddListener(OnPlayButtonClicked);
         PlayBTN.SceneObject.SetActive(false);
         HandleFirstTimePlayed();
+        ShowWishExample();
         Utilities.DOMovePopup(RectPopup, SLIDE_DURATION, isMoveX: false, null);
         MRECCollapManager.I?.HideAndStopCollap();
     }
@@ -57,6 +63,12 @@ public sealed partial class RulePopupUI : BaseUIView
         bool returning = UserData.I!.IsDoneTearDurirIziTutorial;
         BackBTN.SceneObject.SetActive(returning);
         HandTutorial.SetActive(!returning);
+    }
+
+    private void ShowWishExample()
+    {
+        int wish = GameController.I?.ItemController.CurWishId ?? 0;
+        WishExampleIMG.Sprite = ConfigManager.I!.ItemConfigDic.TryGetValue(wish, out var item) ? item.Sprite : ExampleFriend;
     }
 
     private void OnBackButtonClicked()

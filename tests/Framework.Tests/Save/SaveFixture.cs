@@ -57,6 +57,10 @@ internal sealed partial class SaveFixture : IDisposable
         ["GameLocalization"] = JsonConvert.SerializeObject(new LanguageRecord { Language = "Vietnamese" }),
     });
 
+    /// <summary>The coins of the player record in <paramref name="container"/>.</summary>
+    public static int Coins(string container) =>
+        JsonUtility.FromJson<PlayerRecord>(JsonConvert.DeserializeObject<Dictionary<string, string>>(container)!["UserData"]).Coin;
+
     public byte[] Scrambled(string text, byte[]? key = null)
     {
         byte[] bytes = Encoding.UTF8.GetBytes(text);

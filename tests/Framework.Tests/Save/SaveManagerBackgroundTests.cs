@@ -62,6 +62,42 @@ public sealed class SaveManagerBackgroundTests
         Assert.Equal(40, CoinOfContainer(fixture.ReadContainer(fixture.MainPath)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Saves_that_stop_reaching_the_disk_and_reach_it_again_are_told_once_each_on_the_main_thread(bool inBackground)
+    {
+        using var fixture = new SaveFixture();
+        fixture.Manager.Load(true);
+        var told = new List<bool>();
+        fixture.Manager.CanWriteChanged += told.Add;
+        void SaveCoins(int coin)
+        {
+            fixture.Player.Change(player => player.Coin = coin);
+            if (inBackground)
+            {
+                fixture.Manager.SaveInBackground(true);
+                fixture.Manager.WaitForWrites();
+                fixture.Headless.Step();
+            }
+            else
+            {
+                fixture.Manager.Save(true);
+            }
+        }
+
+        SaveCoins(1);
+        fixture.FileSystem.RefuseWrites = true;
+        SaveCoins(2);
+        SaveCoins(3);
+        Assert.False(fixture.Manager.CanWrite);
+        fixture.FileSystem.RefuseWrites = false;
+        SaveCoins(4);
+
+        Assert.Equal([false, true], told);
+        Assert.True(fixture.Manager.CanWrite);
+    }
+
     [Fact]
     public void A_write_that_throws_on_the_worker_is_reported_and_the_writes_after_it_still_land()
     {

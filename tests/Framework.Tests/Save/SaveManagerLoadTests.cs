@@ -45,8 +45,8 @@ public sealed class SaveManagerLoadTests
         fixture.Player.Change(player => player.Coin = 99);
         Assert.True(fixture.Manager.Save(true), why);
 
-        Assert.Equal(99, Coins(fixture.ReadContainer(fixture.MainPath)));
-        Assert.Equal(backupCoinsAfterSave, File.Exists(fixture.BackupPath) ? Coins(fixture.ReadContainer(fixture.BackupPath)) : -1);
+        Assert.Equal(99, SaveFixture.Coins(fixture.ReadContainer(fixture.MainPath)));
+        Assert.Equal(backupCoinsAfterSave, File.Exists(fixture.BackupPath) ? SaveFixture.Coins(fixture.ReadContainer(fixture.BackupPath)) : -1);
         Assert.Equal(filesAfterLoad.Where(name => name.Contains(".unreadable", StringComparison.Ordinal)).Count(),
             fixture.FileNames().Count(name => name.Contains(".unreadable", StringComparison.Ordinal)));
     }
@@ -100,14 +100,14 @@ public sealed class SaveManagerLoadTests
         Assert.True(fixture.Manager.Save(true));
 
         Assert.Equal(backup, File.ReadAllBytes(fixture.BackupPath));
-        Assert.Equal(3, Coins(fixture.ReadContainer(fixture.MainPath)));
+        Assert.Equal(3, SaveFixture.Coins(fixture.ReadContainer(fixture.MainPath)));
         string aside = Assert.Single(Directory.GetFiles(fixture.Folder, Main + ".repaired-*"));
         Assert.Equal(main, File.ReadAllBytes(aside));
 
         // Saved good once: from now on each save rotates as usual.
         fixture.Player.Change(player => player.Coin = 4);
         Assert.True(fixture.Manager.Save(true));
-        Assert.Equal(3, Coins(fixture.ReadContainer(fixture.BackupPath)));
+        Assert.Equal(3, SaveFixture.Coins(fixture.ReadContainer(fixture.BackupPath)));
     }
 
     [Fact]
@@ -123,8 +123,8 @@ public sealed class SaveManagerLoadTests
         Assert.Equal([Main], fixture.FileNames());
         fixture.Player.Change(player => player.Coin = 8);
         Assert.True(fixture.Manager.Save(true));
-        Assert.Equal(8, Coins(File.ReadAllText(fixture.MainPath)));
-        Assert.Equal(7, Coins(fixture.ReadContainer(fixture.BackupPath)));
+        Assert.Equal(8, SaveFixture.Coins(File.ReadAllText(fixture.MainPath)));
+        Assert.Equal(7, SaveFixture.Coins(fixture.ReadContainer(fixture.BackupPath)));
     }
 
     [Fact]
@@ -214,7 +214,4 @@ public sealed class SaveManagerLoadTests
         int end = container.IndexOf("\",\"GameLocalization\"", StringComparison.Ordinal);
         return container[..start] + collection + container[end..];
     }
-
-    private static int Coins(string container) =>
-        JsonUtility.FromJson<PlayerRecord>(JsonConvert.DeserializeObject<Dictionary<string, string>>(container)!["UserData"]).Coin;
 }

@@ -153,6 +153,53 @@ public sealed class SaveManagerWriteTests
     }
 
     [Fact]
+    public void A_save_loaded_from_its_temporary_file_becomes_the_main_file_so_a_crash_in_the_next_write_keeps_it()
+    {
+        using var fixture = new SaveFixture();
+        fixture.Manager.Load(true);
+        fixture.Player.Change(player => player.Coin = 1);
+        fixture.Manager.Save(true);
+        fixture.Player.Change(player => player.Coin = 2);
+        fixture.FileSystem.CrashAfterSteps = 2;
+        Assert.False(fixture.Manager.Save(true));
+
+        fixture.Restart();
+        fixture.Manager.Load(true);
+
+        Assert.Equal([SaveManager.BACKUP_SAVE_NAME, SaveManager.SAVE_NAME], fixture.FileNames());
+        Assert.Equal(2, fixture.Player.Data.Coin);
+
+        fixture.Player.Change(player => player.Coin = 3);
+        fixture.FileSystem.CrashDuringWrite = true;
+        Assert.False(fixture.Manager.Save(true));
+        fixture.Restart();
+        fixture.Manager.Load(true);
+
+        Assert.Equal(2, fixture.Player.Data.Coin);
+    }
+
+    [Fact]
+    public void A_temporary_file_that_cannot_become_the_main_file_at_load_is_promoted_before_the_next_write()
+    {
+        using var fixture = new SaveFixture();
+        fixture.WriteFile(fixture.MainPath + ".tmp", fixture.Scrambled(SaveFixture.Container(5)));
+        fixture.WriteFile(fixture.BackupPath, fixture.Scrambled(SaveFixture.Container(4)));
+        fixture.FileSystem.RefuseWrites = true;
+        fixture.Manager.Load(true);
+        Assert.Equal(5, fixture.Player.Data.Coin);
+        fixture.FileSystem.RefuseWrites = false;
+        fixture.FileSystem.Operations.Clear();
+
+        fixture.Player.Change(player => player.Coin = 6);
+        Assert.True(fixture.Manager.Save(true));
+
+        string main = SaveManager.SAVE_NAME;
+        Assert.Equal($"move {main}.tmp {main}", fixture.FileSystem.Operations[0]);
+        Assert.Equal(5, SaveFixture.Coins(fixture.ReadContainer(fixture.BackupPath)));
+        Assert.Equal(6, SaveFixture.Coins(fixture.ReadContainer(fixture.MainPath)));
+    }
+
+    [Fact]
     public void A_record_that_cannot_be_serialized_fails_the_save_without_touching_the_file()
     {
         using var fixture = new SaveFixture();

@@ -1,5 +1,7 @@
-// A data folder that takes no write (a full or read-only disk): the game still starts, plays a
-// whole game and quits, keeping the save it had, and its log goes to the console only.
+// A data folder that takes no write (a full or read-only disk): the game still starts, tells the
+// player that their progress cannot be kept, plays a whole game and quits, keeping the save it
+// had, and its log goes to the console only. Once the folder takes writes again, the next save
+// lands and the notice goes away.
 using DivavAro.Core;
 using DivavAro.UI;
 using Halvex;
@@ -18,6 +20,9 @@ public sealed class UnwritableDataFolderTests
 
         session.Restart();
         var menu = session.Boot();
+        var notice = session.WaitFor<SaveProblemPopupUI>(Define.UIName.SAVE_PROBLEM_UI);
+        Assert.Contains(Path.Combine(session.DataDirectory, SaveManager.SAVE_FOLDER_NAME), notice.MessageLocalize.GetComponent<Engine.UI.Text>()!.Value, StringComparison.Ordinal);
+        session.Press(notice.OkBTN);
         session.StartFreeGame(menu);
         var complete = session.PlayToCompletion();
         int items = complete.TotalAmount;
@@ -30,6 +35,23 @@ public sealed class UnwritableDataFolderTests
         Assert.Equal(saved, File.ReadAllBytes(session.SavePath));
         Assert.Null(session.Headless.Host.Log.FilePath);
         Assert.Contains(session.Headless.Host.Log.Recent, entry => entry.Message.StartsWith("Save could not be written", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_notice_goes_away_and_the_progress_is_saved_once_the_folder_takes_writes_again()
+    {
+        using var session = new PlayerSession();
+        session.BecomeReturningPlayer(40);
+        BlockEveryWrite(session.DataDirectory, session.SavePath);
+        session.Restart();
+        session.Boot();
+        session.WaitFor<SaveProblemPopupUI>(Define.UIName.SAVE_PROBLEM_UI);
+
+        Directory.Delete(session.SavePath + ".tmp");
+        PlayerSession.User.Coin = 41;
+
+        Assert.Equal(41, session.SavedRecord("UserData").GetProperty("Coin").GetInt32());
+        Assert.False(PlayerSession.IsShown(Define.UIName.SAVE_PROBLEM_UI));
     }
 
     // Every place the game writes becomes a file where a folder is expected, or a folder where a

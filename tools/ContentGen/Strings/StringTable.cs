@@ -41,7 +41,8 @@ internal static class StringTable
         sb.Append("# Localization keys\n\n");
         sb.Append("Generated from `tools/Tables/Strings.tsv` by `tools/ContentGen` (edit the table, not this file).\n");
         sb.Append("Parameters in braces are filled by the screen: `{DotAnim}` by the loading screen, `{BAG_AMOUNT}`,\n");
-        sb.Append("`{OpenAllTurnLeft}`, `{BuyTurnAmount}`, `{TotalReward}`, `{TotalCollectionAmount}` by the views that answer them.\n\n");
+        sb.Append("`{OpenAllTurnLeft}`, `{BuyTurnAmount}`, `{TotalReward}`, `{TotalCollectionAmount}` by the views that answer them;\n");
+        sb.Append("`{SaveFolder}` by the save notice and `{DataFolder}` by the start-up notice, with the folder's path.\n\n");
         sb.Append("| Key | Screen | English (United States) |\n|---|---|---|\n");
         foreach (var row in rows)
         {

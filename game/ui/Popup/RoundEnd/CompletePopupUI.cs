@@ -1,7 +1,9 @@
 // CompletePopupUI: the game is over. Every item of the game pops in, their count is paid out as
 // coins (twice that after a rewarded video) in a flight of coins into the coin panel, and then
 // the theme menu returns. A claim pays once: from the moment its coins take off, neither claim
-// button takes input and a late reward of the video is ignored.
+// button takes input and a late reward of the video is ignored. A claimed payout is settled at
+// the latest when the game quits, pauses or loses focus during the coin flight: the coins are the
+// player's from the claim on, whatever happens to the flight.
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -35,6 +37,7 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
     private OrderedDictionary<int, int> _rewards = [];
     private int _totalAmount;
     private bool _isClaiming;
+    private int? _unsettled;
     private int _opening;
 
     public LocalizedText TotalRewardLocalize { get; set; } = null!;
@@ -165,6 +168,7 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
             return;
         }
         _isClaiming = true;
+        _unsettled = amount;
         SetClaimButtons(interactable: false);
         int step = CoinStep(amount);
         bool first = true;
@@ -183,25 +187,66 @@ public sealed partial class CompletePopupUI : BaseUIView, IRewardListPopup
                 }
                 CurrencyPanelUI.OnFlyCurrency(step);
             },
-            OnLastParticleFinish = () => FinishPayOut(amount),
+            OnLastParticleFinish = FinishPayOut,
         });
     }
 
-    private void FinishPayOut(int amount)
+    private void FinishPayOut()
     {
         var ui = UIManager.I!;
         ui.DisableInteract(null);
-        var user = UserData.I!;
-        Credit(user, amount);
-        CurrencyPanelUI.UpdateText(user.Coin);
         // The game's winnings are written at once, not at the next periodic save.
-        SaveManager.I?.SaveInBackground(true);
+        if (Settle())
+        {
+            SaveManager.I?.SaveInBackground(true);
+        }
+        CurrencyPanelUI.UpdateText(UserData.I!.Coin);
         CallLater(MENU_DELAY, () =>
         {
             ui.Open(Define.UIName.SELECT_THEME_MENU, null);
             CloseSelf(false);
             ui.EnableInteract(null, false);
         });
+    }
+
+    // Pays the claimed coins into the balance unless that was done already; true when it paid now.
+    private bool Settle()
+    {
+        if (_unsettled is not { } amount)
+        {
+            return false;
+        }
+        _unsettled = null;
+        Credit(UserData.I!, amount);
+        return true;
+    }
+
+    // The save manager may have saved for this moment already: the settled coins are saved here,
+    // before the process can end.
+    private void SettleAndSave()
+    {
+        if (Settle())
+        {
+            SaveManager.I?.Save(true);
+        }
+    }
+
+    protected override void OnApplicationQuit() => SettleAndSave();
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            SettleAndSave();
+        }
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus)
+    {
+        if (!hasFocus)
+        {
+            SettleAndSave();
+        }
     }
 
     private void SetClaimButtons(bool interactable)

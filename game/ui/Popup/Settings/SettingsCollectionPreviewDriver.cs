@@ -21,6 +21,7 @@ internal sealed class SettingsCollectionPreviewDriver : BootPreviewDriver
         PreviewStage.Showing("rate", Define.UIName.RATE_US_POPUP),
         new("review", static () => Engine.Hosting.HostFlow.Host?.Scenes.FindObjectOfType<Sdk.Review.ReviewSheet>() is { IsClosed: false }, PreviewStage.SETTLE_SECONDS),
         PreviewStage.Showing("internet", Define.UIName.NO_INTERNET_UI),
+        PreviewStage.Showing("save", Define.UIName.SAVE_PROBLEM_UI),
     ];
 
     protected override IEnumerator CRShow()
@@ -73,6 +74,9 @@ internal sealed class SettingsCollectionPreviewDriver : BootPreviewDriver
                 break;
             case "internet":
                 ui.Open(Define.UIName.NO_INTERNET_UI, null);
+                break;
+            case "save":
+                ui.Open<SaveProblemPopupUI>(Define.UIName.SAVE_PROBLEM_UI, null).SetData(SaveManager.I!.SaveFolder);
                 break;
             default:
                 Host.Log.Warning($"Popup preview: unknown stage '{Stage}'.");

@@ -1,6 +1,7 @@
 // DurirIziTutorialUI: the first-bag tutorial. It dims the gameplay screen and lays its own bag over
 // the hidden real one; the drag scrubs the tearing animation, and a full tear opens the round's
-// first bag and closes the tutorial shortly after.
+// first bag and closes the tutorial shortly after. A finger that lifts short of the end brings the
+// hand and the hint back, so the player is told to go on.
 using DivavAro.Gameplay;
 using Engine.Animation;
 using Engine.Core;
@@ -51,6 +52,7 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
             CoverBag(GameplayMenu.DurirIziUI);
         }
         Slider.OnValueChanged.AddListener(OnSliderValueChanged);
+        Slider.OnReleased.AddListener(OnSliderReleased);
         Slider.MinValue = 0;
         Slider.MaxValue = MAX_TEAR_VALUE;
         Slider.Interactable = true;
@@ -61,7 +63,11 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
         Hand.SetActive(true);
     }
 
-    public override void OnClose() => Slider.OnValueChanged.RemoveListener(OnSliderValueChanged);
+    public override void OnClose()
+    {
+        Slider.OnValueChanged.RemoveListener(OnSliderValueChanged);
+        Slider.OnReleased.RemoveListener(OnSliderReleased);
+    }
 
     public void OnSliderValueChanged(float value)
     {
@@ -72,6 +78,16 @@ public sealed partial class DurirIziTutorialUI : BaseUIView
             return;
         }
         HandleTearingBag(value);
+    }
+
+    // Once the bag opens the slider takes no more input, and the hint stays away.
+    private void OnSliderReleased()
+    {
+        if (Slider.Interactable)
+        {
+            TearHereTMP.SetActive(true);
+            Hand.SetActive(true);
+        }
     }
 
     public void HandleTearingBag(float time)

@@ -1,5 +1,6 @@
 // The rules popup: which buttons a new and a returning player get, the delayed play button, the
-// back button, and one listener per button however often it opens.
+// back button, one listener per button however often it opens, and the wished friend as the wish
+// rule's example.
 using DivavAro.Core;
 using DivavAro.UI;
 using Game.Tests.UI.Shops;
@@ -80,6 +81,27 @@ public sealed class RulePopupUITests
 
         Assert.Equal(1, plays);
         Assert.Equal(1, PlayingClips(fixture, "click_back"));
+    }
+
+    [Theory]
+    // the wishes made before each opening (0: none yet), the example shown each time
+    [InlineData(new[] { 0 }, new[] { "Sprites/Items/Theme_2/bunny_strawberry" })]
+    [InlineData(new[] { 3, 25 }, new[] { "Sprites/Items/test/item3", "Sprites/Items/test/item25" })]
+    public void The_wish_rules_example_is_the_wished_friend(int[] wishes, string[] shown)
+    {
+        using var fixture = new ShopsFixture(ShopsFixture.TwoThemes);
+        fixture.LoadPlayer(returning: true);
+
+        for (int i = 0; i < wishes.Length; i++)
+        {
+            if (wishes[i] != 0)
+            {
+                fixture.Game.ItemController.SetWish(wishes[i]);
+            }
+            var rules = fixture.Open<RulePopupUI>(Define.UIName.RULE_POPUP);
+            Assert.Equal(shown[i], rules.WishExampleIMG.Sprite?.Path);
+            rules.CloseSelf(false);
+        }
     }
 
     private static int PlayingClips(ShopsFixture fixture, string clip) =>

@@ -54,7 +54,30 @@ public sealed class TutorialTests
         Assert.Equal(opened, game.Controller.IsOpenBag);
         Assert.Equal(!opened, tutorial.Slider.Interactable);
         Assert.Equal(opened ? 0 : DurirIziTutorialUI.BACKGROUND_ALPHA, tutorial.BgIMG.Color.A, 4);
+        // A finger that lifted short of the end is shown the way on again.
+        Assert.Equal(!opened, tutorial.TearHereTMP.ActiveSelf);
+        Assert.Equal(!opened, tutorial.Hand.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_hand_and_the_hint_leave_while_the_finger_tears_and_come_back_when_it_lifts_short()
+    {
+        using var game = new GameplayFixture(tearDone: false, openAllDone: false);
+        game.Start(3);
+        var tutorial = Tear();
+        Assert.True(tutorial.Hand.ActiveSelf);
+
+        game.Headless.PointerAt(PointerInput.Along(tutorial.Slider, 0), down: true);
+        game.Headless.Step();
+        game.Headless.PointerAt(PointerInput.Along(tutorial.Slider, 0.5f), down: true);
+        game.Headless.Step();
+        Assert.False(tutorial.Hand.ActiveSelf);
         Assert.False(tutorial.TearHereTMP.ActiveSelf);
+
+        game.Headless.PointerAt(PointerInput.Along(tutorial.Slider, 0.5f), down: false);
+        game.Headless.Step();
+        Assert.True(tutorial.Hand.ActiveSelf);
+        Assert.True(tutorial.TearHereTMP.ActiveSelf);
     }
 
     [Fact]
