@@ -158,7 +158,7 @@ public static class AppRunner
             {
                 host.AddSystem(FrameSlot.LateExtra, capture);
             }
-            window.Run(host, windowOptions);
+            window.Run(host, windowOptions, () => signals.Received);
             if (renderer.FailedScreenshot is { } failed)
             {
                 throw new StartupException($"--screenshot '{failed}' could not be written.");
