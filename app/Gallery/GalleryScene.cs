@@ -40,7 +40,7 @@ public static class GalleryScene
         var panel = UiFactory.CreatePanel(content, title, GalleryArt.Panel, 984, height);
         panel.RaycastTarget = false;
         UiFactory.CreateText(panel, "Heading", title, 44, GalleryArt.Plum, TextAnchor.MiddleLeft).Place(AnchorPreset.TopStretch, 0, -20).Sized(-80, 60);
-        return UiFactory.CreateRect(panel, "Body").Stretched(40, 40, 90, 30);
+        return UiFactory.CreateRect(panel, "Body").Stretched(left: 40, right: 40, top: 90, bottom: 30);
     }
 
     private static void BuildButtons(RectTransform body)

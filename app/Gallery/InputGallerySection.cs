@@ -66,7 +66,7 @@ public static class InputGallerySection
     {
         var area = UiFactory.CreateImage(body, "SwipeZone", GalleryArt.Chip, GalleryArt.Palette[4].WithAlpha(0.35f))
             .Place(AnchorPreset.BottomStretch, 0, 0).Sized(0, 280);
-        var dots = UiFactory.CreateRect(area, "Dots").Stretched(12, 12, 12, 12).AddComponent<ScrollingImage>();
+        var dots = UiFactory.CreateRect(area, "Dots").Stretched(left: 12, right: 12, top: 12, bottom: 12).AddComponent<ScrollingImage>();
         dots.Sprite = GalleryArt.Knob;
         dots.UvRect = new Rect(0, 0, 7, 2);
         dots.X = 0.4f;
@@ -81,7 +81,7 @@ public static class InputGallerySection
 
     private static void Label(Image image, string value)
     {
-        var text = UiFactory.CreateText(image, "Label", value, 44, Color.White).Stretched(12, 12, 8, 8);
+        var text = UiFactory.CreateText(image, "Label", value, 44, Color.White).Stretched(left: 12, right: 12, top: 8, bottom: 8);
         text.OutlineWidth = 3;
         text.OutlineColor = new Color(0, 0, 0, 0.35f);
         text.RaycastTarget = false;

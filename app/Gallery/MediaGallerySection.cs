@@ -24,7 +24,7 @@ public static class MediaGallerySection
         ArgumentNullException.ThrowIfNull(parent);
         var panel = UiFactory.CreatePanel(parent, "Media", GalleryArt.Panel, 984, 760).Place(AnchorPreset.BottomCenter, 0, 180);
         UiFactory.CreateText(panel, "Title", "Media: skeleton, particles, shine, sound", 44, GalleryArt.Plum, TextAnchor.UpperCenter)
-            .Stretched(40, 40, 30, 660);
+            .Stretched(left: 40, right: 40, top: 30, bottom: 660);
         AddSkeleton(panel);
         AddSparkles(panel);
         AddCoins(panel);

@@ -14,7 +14,7 @@ public sealed class UIParticleSystem : Graphic
     public const string RANDOM_STREAM = "particles";
 
     private static readonly Matrix3x2 FlipLocal = Matrix3x2.CreateScale(1f, -1f);
-    private static Sprite? _dot;
+    private static readonly RendererSprite Dot = new(static () => ShapeSprites.Circle("particles/dot", 32, Rendering.Color.White));
 
     public UIParticleSystem()
     {
@@ -73,7 +73,7 @@ public sealed class UIParticleSystem : Graphic
         {
             return;
         }
-        var sprite = Sprite ?? (_dot ??= ShapeSprites.Circle("particles/dot", 32, Rendering.Color.White));
+        var sprite = Sprite ?? Dot.For(context.Host.Renderer);
         var texture = sprite.GetTexture(context.Host);
         var source = new Rendering.Rect(0, 0, texture.Width, texture.Height);
         var toRenderer = context.LocalToCanvas * UiSpace.CanvasToRendererMatrix;

@@ -17,7 +17,7 @@ public static partial class UiFactory
         var button = image.AddComponent<Button>();
         if (label.Length > 0)
         {
-            var text = CreateText(image, "Label", label, 48).Stretched(16, 16, 8, 8);
+            var text = CreateText(image, "Label", label, 48).Stretched(left: 16, right: 16, top: 8, bottom: 8);
             text.BestFit = true;
             text.Wrap = false;
             text.OutlineWidth = 3;

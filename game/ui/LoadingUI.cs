@@ -89,9 +89,7 @@ public sealed class LoadingUI : BaseUIView
     /// <summary>Builds the view template: a full-screen pastel page that takes every press.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<LoadingUI>();
-        view.UILayer = EUILayer.AlwaysOnTop;
+        var (page, view) = ViewPage.Create<LoadingUI>(root, EUILayer.AlwaysOnTop);
         UiFactory.CreateImage(page, "Background", UiSprites.Background).Stretched();
         view._logoIMG = UiFactory.CreateImage(page, "Logo", UiSprites.Get("logo")).Place(AnchorPreset.Center, 0, LOGO_Y);
         view._logoIMG.RaycastTarget = false;

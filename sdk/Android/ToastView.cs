@@ -57,7 +57,7 @@ public sealed class ToastView : Component
             .Place(AnchorPreset.BottomCenter, 0, 420).Sized(760, 110);
         view._pill.Color = Color.White.WithAlpha(0.92f);
         view._pill.RaycastTarget = false;
-        view._text = UiFactory.CreateText(view._pill, "Message", "", 42, Color.White).Stretched(30, 30, 0, 0);
+        view._text = UiFactory.CreateText(view._pill, "Message", "", 42, Color.White).Stretched(left: 30, right: 30, top: 0, bottom: 0);
         view._text.BestFit = true;
         view._text.Wrap = false;
         return view;

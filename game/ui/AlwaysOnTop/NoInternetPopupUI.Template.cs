@@ -17,16 +17,14 @@ public sealed partial class NoInternetPopupUI
     /// <summary>Builds the view template of the connectivity notice.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<NoInternetPopupUI>();
-        view.UILayer = EUILayer.AlwaysOnTop;
+        var (page, view) = ViewPage.Create<NoInternetPopupUI>(root, EUILayer.AlwaysOnTop);
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 40);
         view.PopupRect = panel.RectTransform;
-        PopupFrame.CreateRibbon(panel, "internet_title", new RibbonStyle(760, 56, 140));
+        PopupFrame.CreateRibbon(panel, "internet_title", new RibbonStyle(Width: 760, FontSize: 56, SideInset: 140));
         var message = UiLabels.Localize(UiFactory.CreateText(panel, "Message", "", 50, UiLabels.Plum), "internet_message");
         message.Place(AnchorPreset.Center, 0, 20).Sized(760, 220);
         var ok = UiFactory.CreateButton(panel, "OkButton", UiSprites.Get("button_blue"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 80);
-        UiLabels.CreateTitle(ok, "Label", "internet_ok", 60, ButtonOutline).Stretched(40, 40, 18, 30);
+        UiLabels.CreateTitle(ok, "Label", "internet_ok", 60, ButtonOutline).Stretched(left: 40, right: 40, top: 18, bottom: 30);
         ok.FocusFirst = true;
         view.OkBTN = ok;
     }

@@ -18,19 +18,17 @@ public sealed partial class SaveProblemPopupUI
     /// <summary>Builds the view template of the save notice.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<SaveProblemPopupUI>();
-        view.UILayer = EUILayer.AlwaysOnTop;
+        var (page, view) = ViewPage.Create<SaveProblemPopupUI>(root, EUILayer.AlwaysOnTop);
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 40);
         view.PopupRect = panel.RectTransform;
-        PopupFrame.CreateRibbon(panel, TITLE_KEY, new RibbonStyle(760, 56, 140));
+        PopupFrame.CreateRibbon(panel, TITLE_KEY, new RibbonStyle(Width: 760, FontSize: 56, SideInset: 140));
         var message = UiLabels.Localize(UiFactory.CreateText(panel, "Message", "", 44, UiLabels.Plum), MESSAGE_KEY);
         message.Place(AnchorPreset.Center, 0, 30).Sized(780, 380);
         // A long folder path shrinks the text rather than running off the panel.
         message.BestFit = true;
         view.MessageLocalize = message.GetComponent<LocalizedText>()!;
         var ok = UiFactory.CreateButton(panel, "OkButton", UiSprites.Get("button_blue"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 70);
-        UiLabels.CreateTitle(ok, "Label", OK_KEY, 60, ButtonOutline).Stretched(40, 40, 18, 30);
+        UiLabels.CreateTitle(ok, "Label", OK_KEY, 60, ButtonOutline).Stretched(left: 40, right: 40, top: 18, bottom: 30);
         view.OkBTN = ok;
     }
 }

@@ -57,9 +57,7 @@ public sealed class AttractionUI : BaseUIView
     /// <summary>Builds the view template: a page that lets every press through, the coin emitter and its target.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<AttractionUI>();
-        view.UILayer = EUILayer.AlwaysOnTop;
+        var (page, view) = ViewPage.Create<AttractionUI>(root, EUILayer.AlwaysOnTop);
         view.TfTarget = UiFactory.CreateRect(page, "Target").Sized(0, 0);
         var fx = UiFactory.CreateRect(page, "Coins").Sized(0, 0).AddComponent<UIParticleSystem>();
         fx.Sprite = new Sprite("Sprites/Particles/coin");

@@ -54,9 +54,7 @@ public sealed class FlyAnimationUI : BaseUIView
     /// <summary>Builds the view template: a page that lets every press through, and the picture.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<FlyAnimationUI>();
-        view.UILayer = EUILayer.AlwaysOnTop;
+        var (page, view) = ViewPage.Create<FlyAnimationUI>(root, EUILayer.AlwaysOnTop);
         var image = UiFactory.CreateImage(page, "Image", null).Sized(SIZE, SIZE);
         image.PreserveAspect = true;
         image.RaycastTarget = false;

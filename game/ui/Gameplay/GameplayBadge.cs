@@ -13,15 +13,15 @@ public static class GameplayBadge
     private static readonly Color Bottom = Color.FromHex("#EC5A97");
     private static readonly Color Outline = Color.FromHex("#7A2E6B");
 
-    private static Sprite? _sprite;
+    private static readonly RendererSprite Badge = new(static () => ShapeSprites.RoundedRect("gameplay/badge", 160, 100, 48, Top, Bottom, 6, Outline));
 
     /// <summary>A badge of the given size under <paramref name="parent"/>; gives its number text.</summary>
     public static Text Create(Component parent, string name, float width, float height, float fontSize)
     {
-        _sprite ??= ShapeSprites.RoundedRect("gameplay/badge", 160, 100, 48, Top, Bottom, 6, Outline);
-        var badge = UiFactory.CreatePanel(parent, name, _sprite, width, height);
+        ArgumentNullException.ThrowIfNull(parent);
+        var badge = UiFactory.CreatePanel(parent, name, Badge.For(parent.Host.Renderer), width, height);
         badge.RaycastTarget = false;
-        var number = UiFactory.CreateText(badge, "Number", "0", fontSize, Color.White).Stretched(12, 12, 6, 10);
+        var number = UiFactory.CreateText(badge, "Number", "0", fontSize, Color.White).Stretched(left: 12, right: 12, top: 6, bottom: 10);
         number.BestFit = true;
         number.Wrap = false;
         number.OutlineWidth = 4;

@@ -30,9 +30,7 @@ public sealed partial class GameplayMenuUI
     /// <summary>Builds the view template of the gameplay screen.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<GameplayMenuUI>();
-        view.UILayer = EUILayer.Menu;
+        var (page, view) = ViewPage.Create<GameplayMenuUI>(root, EUILayer.Menu);
         UiFactory.CreateImage(page, "Background", UiSprites.Background).Stretched();
         view.BagLeftPanelUI = BagLeftPanelUI.Create(page, ContentWidth - WishPanelUI.SIZE - 40).Place(AnchorPreset.TopLeft, SIDE_MARGIN, -ROW_TOP);
         view.WishPanelUI = WishPanelUI.Create(page).Place(AnchorPreset.TopRight, -SIDE_MARGIN, -ROW_TOP + 10);
@@ -49,7 +47,7 @@ public sealed partial class GameplayMenuUI
     {
         var button = UiFactory.CreateButton(page, "OpenAllButton", UiSprites.Get("button_yellow"), "", null, OPEN_ALL_WIDTH, OPEN_ALL_HEIGHT)
             .Place(AnchorPreset.BottomRight, -SIDE_MARGIN, BOTTOM_FREE + 12 + ((BOX_HEIGHT - OPEN_ALL_HEIGHT) / 2));
-        UiLabels.CreateTitle(button, "Label", "game_open_all", 64, Color.FromHex("#B4561E")).Stretched(28, 28, 30, 44);
+        UiLabels.CreateTitle(button, "Label", "game_open_all", 64, Color.FromHex("#B4561E")).Stretched(left: 28, right: 28, top: 30, bottom: 44);
         var turns = GameplayBadge.Create(button, "TurnBadge", 130, 90, 56);
         RectTransformFluent.RectOf(turns).ParentRect!.Place(AnchorPreset.TopRight, 30, 34);
         view.OpenAllBTN = button;

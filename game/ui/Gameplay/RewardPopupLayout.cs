@@ -59,7 +59,7 @@ public static class RewardPopupLayout
     public static Button CreateClaim(Image panel, string key)
     {
         var button = UiFactory.CreateButton(panel, "ClaimButton", UiSprites.Get("button_yellow"), "", null, 440, 160).Place(AnchorPreset.BottomCenter, 0, 70);
-        UiLabels.CreateTitle(button, "Label", key, 68, ClaimOutline).Stretched(40, 40, 28, 44);
+        UiLabels.CreateTitle(button, "Label", key, 68, ClaimOutline).Stretched(left: 40, right: 40, top: 28, bottom: 44);
         button.FocusFirst = true;
         return button;
     }

@@ -26,7 +26,7 @@ public sealed class WishPanelUI : Component
         image.RaycastTarget = false;
         var ribbon = UiFactory.CreatePanel(cell, "Ribbon", UiSprites.PanelHeader, RIBBON_WIDTH, 64).Place(AnchorPreset.BottomCenter, 0, -30);
         ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "Title", "game_wish", 40, UiLabels.TitleOutline).Stretched(30, 30, 6, 12);
+        UiLabels.CreateTitle(ribbon, "Title", "game_wish", 40, UiLabels.TitleOutline).Stretched(left: 30, right: 30, top: 6, bottom: 12);
         var panel = cell.AddComponent<WishPanelUI>();
         panel.Image = image;
         cell.SceneObject.SetActive(true);

@@ -29,9 +29,7 @@ public sealed partial class SelectThemeMenuUI
     /// <summary>Builds the view template of the theme menu.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<SelectThemeMenuUI>();
-        view.UILayer = EUILayer.Menu;
+        var (page, view) = ViewPage.Create<SelectThemeMenuUI>(root, EUILayer.Menu);
         UiFactory.CreateImage(page, "Background", UiSprites.Background).Stretched().RaycastTarget = false;
         view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
         BuildTitle(page);
@@ -47,7 +45,7 @@ public sealed partial class SelectThemeMenuUI
     {
         var ribbon = UiFactory.CreatePanel(page, "Title", UiSprites.PanelHeader, 800, 150).Place(AnchorPreset.TopCenter, 0, -TITLE_TOP);
         ribbon.RaycastTarget = false;
-        UiLabels.CreateTitle(ribbon, "TitleText", "theme_title", 60, UiLabels.TitleOutline).Stretched(150, 150, 22, 34);
+        UiLabels.CreateTitle(ribbon, "TitleText", "theme_title", 60, UiLabels.TitleOutline).Stretched(left: 150, right: 150, top: 22, bottom: 34);
     }
 
     // The native advert row of the list, filled by its own loader; the menu moves it under the first row of cards.
@@ -74,7 +72,7 @@ public sealed partial class SelectThemeMenuUI
             .Place(AnchorPreset.BottomCenter, 0, BANNER_HEIGHT + 30);
         var label = UiLabels.Localize(UiLabels.ButtonLabel(button, BlueShade), "theme_collection_button");
         label.FontSize = 60;
-        label.Stretched(150, 40, 10, 16);
+        label.Stretched(left: 150, right: 40, top: 10, bottom: 16);
         var bag = UiFactory.CreateImage(button, "Bag", UiSprites.Get("bag")).Place(AnchorPreset.MiddleLeft, 36, 4).Sized(96, 120);
         bag.RaycastTarget = false;
         return button;

@@ -26,7 +26,7 @@ public static class ThemeItemTemplate
     private static readonly Color InfoBlue = Color.FromHex("#6FB8FF");
     private static readonly Color InfoEdge = Color.FromHex("#2F5C9C");
 
-    private static Sprite? _infoCircle;
+    private static readonly RendererSprite InfoCircle = new(static () => ShapeSprites.Circle("theme_item/info", (int)INFO_SIZE, InfoBlue, 7, InfoEdge));
 
     /// <summary>A card inside <paramref name="parent"/>, built while hidden and then shown.</summary>
     public static ThemeItemUI Create(Component parent)
@@ -62,8 +62,7 @@ public static class ThemeItemTemplate
     // A round blue "i" that overlaps the picture's top-right corner.
     private static Button BuildInformationButton(Image tile)
     {
-        _infoCircle ??= ShapeSprites.Circle("theme_item/info", (int)INFO_SIZE, InfoBlue, 7, InfoEdge);
-        var button = UiFactory.CreateButton(tile, "InformationButton", _infoCircle, "i", null, INFO_SIZE, INFO_SIZE)
+        var button = UiFactory.CreateButton(tile, "InformationButton", InfoCircle.For(tile.Host.Renderer), "i", null, INFO_SIZE, INFO_SIZE)
             .Place(AnchorPreset.TopRight, 4, 4);
         var label = UiLabels.ButtonLabel(button, InfoEdge);
         label.FontSize = 64;
@@ -86,7 +85,7 @@ public static class ThemeItemTemplate
         UiLabels.Localize(UiLabels.ButtonLabel(card.ChooseBTN, YellowShade), "theme_play").FontSize = 60;
 
         card.BuyBTN = BottomButton(tile, "BuyButton", "button_pink", "");
-        var price = UiFactory.CreateRect(card.BuyBTN, "Price").Stretched(36, 36, 10, 14);
+        var price = UiFactory.CreateRect(card.BuyBTN, "Price").Stretched(left: 36, right: 36, top: 10, bottom: 14);
         var row = price.AddComponent<Engine.UI.Layout.HorizontalLayoutGroup>();
         row.Spacing = 12;
         row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -100,7 +99,7 @@ public static class ThemeItemTemplate
         var adsLabel = UiLabels.Localize(UiLabels.ButtonLabel(card.AdsBTN, GreenShade), "theme_unlock_ads");
         adsLabel.FontSize = 60;
         // The play badge sits in the left end of the advert button; the label takes the rest.
-        adsLabel.Stretched(120, 24, 8, 12);
+        adsLabel.Stretched(left: 120, right: 24, top: 8, bottom: 12);
     }
 
     // The label is replaced by its translation; the buy button draws its price instead.

@@ -40,7 +40,7 @@ public sealed class CurrencyPanelUI : Component
         pill.SceneObject.SetActive(false);
         var icon = UiFactory.CreateImage(pill, "Coin", UiSprites.Coin).Place(AnchorPreset.MiddleLeft, -24, 0).Sized(ICON_SIZE, ICON_SIZE);
         icon.RaycastTarget = false;
-        var amount = UiFactory.CreateText(pill, "Amount", "0", 68, Color.White, TextAnchor.MiddleCenter).Stretched(ICON_SIZE - 24, 28, 4, 8);
+        var amount = UiFactory.CreateText(pill, "Amount", "0", 68, Color.White, TextAnchor.MiddleCenter).Stretched(left: ICON_SIZE - 24, right: 28, top: 4, bottom: 8);
         amount.BestFit = true;
         amount.Wrap = false;
         amount.OutlineWidth = 5;

@@ -51,7 +51,7 @@ public static class NativeAdSlotTemplate
         var pill = UiFactory.CreateImage(card, "CallToAction", Rounded("native_cta", CtaGreen, 44, null))
             .Place(AnchorPreset.BottomRight, -PADDING, (ROW_HEIGHT - CTA_HEIGHT) / 2).Pivoted(1, 0).Sized(CTA_WIDTH, CTA_HEIGHT);
         pill.Type = ImageType.Sliced;
-        slot.cta = UiFactory.CreateText(pill, "Label", "", 38, Color.White).Stretched(16, 16, 8, 8);
+        slot.cta = UiFactory.CreateText(pill, "Label", "", 38, Color.White).Stretched(left: 16, right: 16, top: 8, bottom: 8);
         slot.cta.BestFit = true;
         slot.cta.Wrap = false;
         slot.smallIconChoice = UiFactory.CreateImage(card, "AdChoices", null).Place(AnchorPreset.TopRight, -10, -10)
@@ -82,7 +82,7 @@ public static class NativeAdSlotTemplate
             .Pivoted(0, 1).Sized(150, 40);
         badge.Type = ImageType.Sliced;
         badge.RaycastTarget = false;
-        var label = UiFactory.CreateText(badge, "Label", "", 26, Color.FromHex("#202124")).Stretched(8, 8, 2, 2);
+        var label = UiFactory.CreateText(badge, "Label", "", 26, Color.FromHex("#202124")).Stretched(left: 8, right: 8, top: 2, bottom: 2);
         label.BestFit = true;
         UiLabels.Localize(label, "native_ad_badge");
     }
@@ -92,7 +92,7 @@ public static class NativeAdSlotTemplate
         var load = UiFactory.CreateImage(card, "Loading", Rounded("native_loading", LoadingGrey, 28, CardOutline)).Stretched();
         load.Type = ImageType.Sliced;
         load.RaycastTarget = false;
-        var text = UiFactory.CreateText(load, "Label", "", 38, Grey).Stretched(40, 40, 20, 20);
+        var text = UiFactory.CreateText(load, "Label", "", 38, Grey).Stretched(left: 40, right: 40, top: 20, bottom: 20);
         UiLabels.Localize(text, "native_ad_loading");
         return load;
     }

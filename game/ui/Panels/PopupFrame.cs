@@ -20,6 +20,6 @@ public static class PopupFrame
         var ribbon = UiFactory.CreatePanel(panel, "Title", UiSprites.PanelHeader, style.Width, style.Height).Place(AnchorPreset.TopCenter, 0, style.Top);
         ribbon.RaycastTarget = false;
         return UiLabels.CreateTitle(ribbon, "TitleText", titleKey, style.FontSize, UiLabels.TitleOutline)
-            .Stretched(style.SideInset, style.SideInset, style.TopInset, style.BottomInset);
+            .Stretched(left: style.SideInset, right: style.SideInset, top: style.TopInset, bottom: style.BottomInset);
     }
 }

@@ -11,9 +11,7 @@ public sealed partial class DoubleCoupleRewardPopupUI
     /// <summary>Builds the view template of the pair reward popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<DoubleCoupleRewardPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<DoubleCoupleRewardPopupUI>(root, EUILayer.Popup);
         var panel = RewardPopupLayout.CreatePanel(page, "reward_pair_title", RibbonStyle.Reward);
         view.PanelRect = panel.RectTransform;
         view.RewardIMG = RewardPopupLayout.CreateReward(panel, 110);

@@ -11,9 +11,7 @@ public sealed partial class NormalRewardPopupUI
     /// <summary>Builds the view template of the normal reward popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<NormalRewardPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<NormalRewardPopupUI>(root, EUILayer.Popup);
         var reward = UiFactory.CreateImage(page, "RewardIMG", null).Sized(FlyAnimationUI.SIZE, FlyAnimationUI.SIZE);
         reward.PreserveAspect = true;
         reward.RaycastTarget = false;

@@ -18,17 +18,15 @@ public sealed partial class RateUsPopupUI
     /// <summary>Builds the view template of the rating popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<RateUsPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<RateUsPopupUI>(root, EUILayer.Popup);
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 40);
         view.ContentPanel = panel.RectTransform;
-        PopupFrame.CreateRibbon(panel, "rate_title", new RibbonStyle(800, 56, 140));
+        PopupFrame.CreateRibbon(panel, "rate_title", new RibbonStyle(Width: 800, FontSize: 56, SideInset: 140));
         var message = UiLabels.Localize(UiFactory.CreateText(panel, "Message", "", 50, UiLabels.Plum), "rate_message");
         message.Place(AnchorPreset.TopCenter, 0, -150).Sized(820, 130);
         BuildStars(view, panel);
         var submit = UiFactory.CreateButton(panel, "SubmitButton", UiSprites.Get("button_green"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 80);
-        UiLabels.CreateTitle(submit, "Label", "rate_submit", 60, UiLabels.TitleOutline).Stretched(40, 40, 18, 30).OutlineColor = Engine.Rendering.Color.FromHex("#3E8E41");
+        UiLabels.CreateTitle(submit, "Label", "rate_submit", 60, UiLabels.TitleOutline).Stretched(left: 40, right: 40, top: 18, bottom: 30).OutlineColor = Engine.Rendering.Color.FromHex("#3E8E41");
         view.SubmitBTN = submit;
     }
 

@@ -32,14 +32,12 @@ public sealed partial class RulePopupUI
     /// <summary>Builds the view template of the rules popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<RulePopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<RulePopupUI>(root, EUILayer.Popup);
         float height = PADDING_TOP + (Steps.Length * STEP_HEIGHT) + ((Steps.Length - 1) * STEP_SPACING) + PLAY_AREA;
         var panel = ShopLayout.CreatePanel(page, "rule_title", height, 20);
         view.RectPopup = panel.RectTransform;
         view.BackBTN = ShopLayout.CreateCloseButton(panel);
-        var list = UiFactory.CreateRect(panel, "Steps").Stretched(48, 48, PADDING_TOP, PLAY_AREA);
+        var list = UiFactory.CreateRect(panel, "Steps").Stretched(left: 48, right: 48, top: PADDING_TOP, bottom: PLAY_AREA);
         var layout = list.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = STEP_SPACING;
         layout.ChildControlWidth = true;
@@ -50,7 +48,7 @@ public sealed partial class RulePopupUI
             if (i == WISH_STEP)
             {
                 // The wish frame holds a friend, as on the gameplay screen; empty it reads as a missing picture.
-                var friend = UiFactory.CreateImage(picture, "Friend", ExampleFriend).Stretched(16, 16, 16, 16);
+                var friend = UiFactory.CreateImage(picture, "Friend", ExampleFriend).Stretched(left: 16, right: 16, top: 16, bottom: 16);
                 friend.PreserveAspect = true;
                 friend.RaycastTarget = false;
                 view.WishExampleIMG = friend;
@@ -69,7 +67,7 @@ public sealed partial class RulePopupUI
         picture.Type = ImageType.Simple;
         picture.PreserveAspect = true;
         picture.RaycastTarget = false;
-        var text = ShopLayout.CreateBody(row, "Text", key, 46).Stretched(ICON_SIZE + 60, 36, 16, 16);
+        var text = ShopLayout.CreateBody(row, "Text", key, 46).Stretched(left: ICON_SIZE + 60, right: 36, top: 16, bottom: 16);
         text.Alignment = TextAnchor.MiddleLeft;
         return picture;
     }

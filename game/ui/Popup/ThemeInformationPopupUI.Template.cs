@@ -20,13 +20,11 @@ public sealed partial class ThemeInformationPopupUI
     /// <summary>Builds the view template of the information popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<ThemeInformationPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<ThemeInformationPopupUI>(root, EUILayer.Popup);
         var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_PADDING_TOP + grid.Height + PANEL_PADDING_BOTTOM, 60);
         view.PopupRect = panel.RectTransform;
-        PopupFrame.CreateRibbon(panel, "theme_info_title", new RibbonStyle(760, 56, 150));
+        PopupFrame.CreateRibbon(panel, "theme_info_title", new RibbonStyle(Width: 760, FontSize: 56, SideInset: 150));
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 20, 36);
         BuildGrid(view, panel, grid);
     }

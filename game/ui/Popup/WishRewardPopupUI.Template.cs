@@ -12,9 +12,7 @@ public sealed partial class WishRewardPopupUI
     /// <summary>Builds the view template of the wish reward popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<WishRewardPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<WishRewardPopupUI>(root, EUILayer.Popup);
         var panel = RewardPopupLayout.CreatePanel(page, "wish_reward_title", RibbonStyle.WishReward);
         view.PanelRect = panel.RectTransform;
         view.RewardIMG = RewardPopupLayout.CreateReward(panel, 110);

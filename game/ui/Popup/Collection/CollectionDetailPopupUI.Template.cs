@@ -24,13 +24,11 @@ public sealed partial class CollectionDetailPopupUI
     /// <summary>Builds the view template of the detail popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<CollectionDetailPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<CollectionDetailPopupUI>(root, EUILayer.Popup);
         var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_PADDING_TOP + grid.Height + PANEL_PADDING_BOTTOM, 40);
         view.RectPopup = panel.RectTransform;
-        view.TitleTMP = PopupFrame.CreateRibbon(panel, "collection_detail_title", new RibbonStyle(760, 56, 140));
+        view.TitleTMP = PopupFrame.CreateRibbon(panel, "collection_detail_title", new RibbonStyle(Width: 760, FontSize: 56, SideInset: 140));
         view.CloseBTN = UiFactory.CreateButton(panel, "CloseButton", UiSprites.Get("icon_close"), "", null, 128, 128).Place(AnchorPreset.TopRight, 20, 36);
         BuildGrid(view, panel, grid);
     }

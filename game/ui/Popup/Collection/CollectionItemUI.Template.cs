@@ -31,13 +31,13 @@ public sealed partial class CollectionItemUI
         item.NameTMP.Wrap = false;
         var pill = UiFactory.CreatePanel(card, "Amount", UiSprites.Pill, 210, 84).Place(AnchorPreset.TopCenter, 0, -374);
         pill.RaycastTarget = false;
-        item.AmountTMP = UiFactory.CreateText(pill, "Text", "", 46, Color.White).Stretched(10, 10, 6, 10);
+        item.AmountTMP = UiFactory.CreateText(pill, "Text", "", 46, Color.White).Stretched(left: 10, right: 10, top: 6, bottom: 10);
         item.AmountTMP.OutlineWidth = 4;
         item.AmountTMP.OutlineColor = UiLabels.TitleOutline;
         item.DetailBTN = UiFactory.CreateButton(card, "DetailButton", UiSprites.Get("button_blue"), "", null, 300, 110).Place(AnchorPreset.BottomCenter, 0, 22);
-        UiLabels.CreateTitle(item.DetailBTN, "Label", "collection_view", 50, ViewOutline).Stretched(30, 30, 14, 24);
+        UiLabels.CreateTitle(item.DetailBTN, "Label", "collection_view", 50, ViewOutline).Stretched(left: 30, right: 30, top: 14, bottom: 24);
         item.DetailBTN.FocusFirst = true;
-        item.ShinyEffect = UiFactory.CreateRect(card, "Shine").Stretched(18, 18, 18, 18).AddComponent<Shine>();
+        item.ShinyEffect = UiFactory.CreateRect(card, "Shine").Stretched(left: 18, right: 18, top: 18, bottom: 18).AddComponent<Shine>();
         item.ShinyEffect.Loop = true;
         item.ShinyEffect.Duration = 0.9f;
         item.ShinyEffect.Interval = 1.2f;

@@ -18,15 +18,13 @@ public sealed partial class CollectionPopupUI
     /// <summary>Builds the view template of the collection popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<CollectionPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<CollectionPopupUI>(root, EUILayer.Popup);
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, PANEL_HEIGHT, 20);
         view.RectPopup = panel.RectTransform;
         float listHeight = PANEL_HEIGHT - LIST_TOP - LIST_BOTTOM;
         view.Scroll = UiFactory.CreateScrollList(panel, "List", PANEL_WIDTH - 40, listHeight, ROW_SPACING, new Padding(0, 0, 30, 30))
             .Place(AnchorPreset.TopCenter, 0, -LIST_TOP);
-        PopupFrame.CreateRibbon(panel, "collection_title", new RibbonStyle(800, 58, 140));
+        PopupFrame.CreateRibbon(panel, "collection_title", new RibbonStyle(Width: 800, FontSize: 58, SideInset: 140));
         view.BackBTN = UiFactory.CreateButton(panel, "BackButton", UiSprites.Get("icon_back"), "", null, 128, 128).Place(AnchorPreset.TopLeft, 0, 30);
     }
 }

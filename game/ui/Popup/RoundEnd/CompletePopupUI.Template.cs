@@ -29,9 +29,7 @@ public sealed partial class CompletePopupUI
     /// <summary>Builds the view template of the completion popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<CompletePopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<CompletePopupUI>(root, EUILayer.Popup);
         var panel = RoundEndLayout.CreatePanel(page, "complete_title", PANEL_HEIGHT, PANEL_Y);
         view.PanelRect = panel.RectTransform;
         view.CurrencyPanelUI = CurrencyPanelUI.Create(page, listenToEvent: false).Place(AnchorPreset.TopCenter, 0, -COIN_PANEL_TOP);
@@ -65,7 +63,7 @@ public sealed partial class CompletePopupUI
         float coinRight = 36f + amountWidth;
         var button = UiFactory.CreateButton(panel, name, UiSprites.Get(sprite), "", null, width, RoundEndLayout.BUTTON_HEIGHT)
             .Place(AnchorPreset.BottomCenter, 0, bottom);
-        var label = UiLabels.CreateTitle(button, "Label", key, 60, shade).Stretched(leftInset, coinRight + COIN_SIZE + 16, 26, 42);
+        var label = UiLabels.CreateTitle(button, "Label", key, 60, shade).Stretched(left: leftInset, right: coinRight + COIN_SIZE + 16, top: 26, bottom: 42);
         label.Alignment = TextAnchor.MiddleCenter;
         var coin = UiFactory.CreateImage(button, "Coin", UiSprites.Coin).Place(AnchorPreset.MiddleRight, -coinRight, 6).Sized(COIN_SIZE, COIN_SIZE);
         coin.RaycastTarget = false;

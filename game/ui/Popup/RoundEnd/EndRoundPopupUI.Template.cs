@@ -28,9 +28,7 @@ public sealed partial class EndRoundPopupUI
     /// <summary>Builds the view template of the round-end popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<EndRoundPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<EndRoundPopupUI>(root, EUILayer.Popup);
         var panel = RoundEndLayout.CreatePanel(page, "round_title", PANEL_HEIGHT, PANEL_Y);
         view.PanelRect = panel.RectTransform;
         view.LuckyBag = CreateLuckyBag(panel);

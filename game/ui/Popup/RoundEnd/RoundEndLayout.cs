@@ -33,7 +33,7 @@ public static class RoundEndLayout
     public static Button CreateButton(Component parent, string name, string sprite, string key, Color shade, float width, float leftInset)
     {
         var button = UiFactory.CreateButton(parent, name, UiSprites.Get(sprite), "", null, width, BUTTON_HEIGHT);
-        UiLabels.CreateTitle(button, "Label", key, 64, shade).Stretched(leftInset, 40, 26, 42);
+        UiLabels.CreateTitle(button, "Label", key, 64, shade).Stretched(left: leftInset, right: 40, top: 26, bottom: 42);
         return button;
     }
 

@@ -28,9 +28,7 @@ public sealed partial class SettingsPopupUI
     /// <summary>Builds the view template of the settings popup (small form until SetData says otherwise).</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<SettingsPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<SettingsPopupUI>(root, EUILayer.Popup);
         UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
         view.SmallPopupSprite = UiSprites.Get("settings_small");
         view.BigPopupSprite = UiSprites.Get("settings_big");
@@ -111,7 +109,7 @@ public sealed partial class SettingsPopupUI
         hint.Place(AnchorPreset.TopCenter, 0, -16).Sized(ROW_WIDTH - 80, 100);
         var button = UiFactory.CreateButton(home, "HomeButton", UiSprites.Get("button_pink"), "", null, 520, ROW_HEIGHT - 10).Place(AnchorPreset.BottomCenter, 0, 5);
         UiFactory.CreateImage(button, "Icon", UiSprites.Get("icon_home")).Place(AnchorPreset.MiddleLeft, 70, 0).Sized(96, 96).RaycastTarget = false;
-        UiLabels.CreateTitle(button, "Label", "settings_home", 54, UiLabels.TitleOutline).Stretched(176, 40, 14, 22);
+        UiLabels.CreateTitle(button, "Label", "settings_home", 54, UiLabels.TitleOutline).Stretched(left: 176, right: 40, top: 14, bottom: 22);
         view.HomeBTN = button;
         view.HomeGroup = home;
         // The small form until SetData says otherwise.

@@ -35,15 +35,13 @@ public sealed partial class BuyDurirIziPopupUI
     /// <summary>Builds the view template of the bag shop.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<BuyDurirIziPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<BuyDurirIziPopupUI>(root, EUILayer.Popup);
         float height = PADDING_TOP + (Options.Count * ROW_HEIGHT) + ((Options.Count - 1) * ROW_SPACING) + PADDING_BOTTOM;
         var panel = ShopLayout.CreatePanel(page, "shop_bag_title", height, -40);
         view.RectPopup = panel.RectTransform;
         view.TopPanelUI = TopPanelUI.Create(page, withCurrency: true);
         view.BackBTN = ShopLayout.CreateBackButton(panel);
-        var list = UiFactory.CreateRect(panel, "Options").Stretched(48, 48, PADDING_TOP, PADDING_BOTTOM);
+        var list = UiFactory.CreateRect(panel, "Options").Stretched(left: 48, right: 48, top: PADDING_TOP, bottom: PADDING_BOTTOM);
         var layout = list.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = ROW_SPACING;
         layout.ChildControlWidth = true;

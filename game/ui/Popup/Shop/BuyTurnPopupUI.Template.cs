@@ -30,15 +30,13 @@ public sealed partial class BuyTurnPopupUI
     /// <summary>Builds the view template of the turn shop.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<BuyTurnPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<BuyTurnPopupUI>(root, EUILayer.Popup);
         float height = PADDING_TOP + (Offers.Count * ROW_HEIGHT) + ((Offers.Count - 1) * ROW_SPACING) + PADDING_BOTTOM;
         var panel = ShopLayout.CreatePanel(page, "shop_turn_title", height, 40);
         view.PopupRect = panel.RectTransform;
         view.BackBTN = ShopLayout.CreateCloseButton(panel);
         ShopLayout.CreateBody(panel, "TurnsLeft", "shop_turn_left", 52).Place(AnchorPreset.TopCenter, 0, -122).Sized(ShopLayout.PANEL_WIDTH - 160, 80);
-        var list = UiFactory.CreateRect(panel, "Offers").Stretched(48, 48, PADDING_TOP, PADDING_BOTTOM);
+        var list = UiFactory.CreateRect(panel, "Offers").Stretched(left: 48, right: 48, top: PADDING_TOP, bottom: PADDING_BOTTOM);
         var layout = list.AddComponent<VerticalLayoutGroup>();
         layout.Spacing = ROW_SPACING;
         layout.ChildControlWidth = true;

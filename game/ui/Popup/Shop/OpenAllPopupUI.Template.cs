@@ -21,9 +21,7 @@ public sealed partial class OpenAllPopupUI
     /// <summary>Builds the view template of the open-all result.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<OpenAllPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<OpenAllPopupUI>(root, EUILayer.Popup);
         var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
         var panel = ShopLayout.CreatePanel(page, "shop_open_all_result_title", PADDING_TOP + grid.Height + CLAIM_AREA, 40);
         BuildGrid(view, panel, grid);
@@ -83,7 +81,7 @@ public sealed partial class OpenAllPopupUI
     {
         var pill = UiFactory.CreatePanel(group, "AmountPill", UiSprites.Pill, 96, 64).Place(AnchorPreset.BottomRight, 12, -12);
         pill.RaycastTarget = false;
-        var amount = UiFactory.CreateText(pill, "Amount", "0", 44, Color.White).Stretched(6, 6, 2, 6);
+        var amount = UiFactory.CreateText(pill, "Amount", "0", 44, Color.White).Stretched(left: 6, right: 6, top: 2, bottom: 6);
         amount.BestFit = true;
         amount.Wrap = false;
         amount.OutlineWidth = 4;

@@ -29,7 +29,7 @@ public static class ShopLayout
     public static Image CreatePanel(RectTransform page, string titleKey, float height, float y)
     {
         var panel = PopupFrame.CreateDimmedPanel(page, PANEL_WIDTH, height, y);
-        PopupFrame.CreateRibbon(panel, titleKey, new RibbonStyle(780, 60, 130, RIBBON_HEIGHT));
+        PopupFrame.CreateRibbon(panel, titleKey, new RibbonStyle(Width: 780, FontSize: 60, SideInset: 130, Height: RIBBON_HEIGHT));
         return panel;
     }
 
@@ -45,7 +45,7 @@ public static class ShopLayout
     public static Button CreatePrimaryButton(Component parent, string name, string key, float width, float height = BUTTON_HEIGHT)
     {
         var button = UiFactory.CreateButton(parent, name, UiSprites.Get("button_yellow"), "", null, width, height);
-        UiLabels.CreateTitle(button, "Label", key, 62, YellowShade).Stretched(36, 36, 14, 26);
+        UiLabels.CreateTitle(button, "Label", key, 62, YellowShade).Stretched(left: 36, right: 36, top: 14, bottom: 26);
         button.FocusFirst = true;
         return button;
     }
@@ -54,7 +54,7 @@ public static class ShopLayout
     public static Button CreateCoinButton(Component parent, string name, float width, out Text price)
     {
         var button = UiFactory.CreateButton(parent, name, UiSprites.Get("button_pink"), "", null, width, BUTTON_HEIGHT);
-        var row = UiFactory.CreateRect(button, "Price").Stretched(30, 30, 10, 16);
+        var row = UiFactory.CreateRect(button, "Price").Stretched(left: 30, right: 30, top: 10, bottom: 16);
         var layout = row.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 12;
         layout.ChildAlignment = TextAnchor.MiddleCenter;
@@ -70,7 +70,7 @@ public static class ShopLayout
     public static Button CreateAdsButton(Component parent, string name, string key, float width)
     {
         var button = UiFactory.CreateButton(parent, name, UiSprites.Get("button_ads"), "", null, width, BUTTON_HEIGHT);
-        UiLabels.CreateTitle(button, "Label", key, 60, GreenShade).Stretched(136, 36, 14, 26);
+        UiLabels.CreateTitle(button, "Label", key, 60, GreenShade).Stretched(left: 136, right: 36, top: 14, bottom: 26);
         return button;
     }
 

@@ -27,9 +27,7 @@ public sealed partial class DurirIziTutorialUI
     /// <summary>Builds the view template of the tear tutorial.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<DurirIziTutorialUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<DurirIziTutorialUI>(root, EUILayer.Popup);
         view.BgIMG = UiFactory.CreateImage(page, "Background", null, Backdrop).Stretched();
         view.BagRoot = UiFactory.CreateRect(page, "TutorialBag").Sized(DurirIziUITemplate.WIDTH, DurirIziUITemplate.HEIGHT)
             .Place(AnchorPreset.Center, 0, DEFAULT_BAG_Y).Scaled(DEFAULT_BAG_SCALE);

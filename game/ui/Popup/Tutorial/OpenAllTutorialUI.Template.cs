@@ -24,13 +24,11 @@ public sealed partial class OpenAllTutorialUI
     /// <summary>Builds the view template of the open-all tutorial.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<OpenAllTutorialUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<OpenAllTutorialUI>(root, EUILayer.Popup);
         UiFactory.CreateImage(page, "Dim", UiSprites.Dim).Stretched();
         var button = UiFactory.CreateButton(page, "OpenAllButton", UiSprites.Get("button_yellow"), "", null, BUTTON_WIDTH, BUTTON_HEIGHT)
             .Place(AnchorPreset.BottomRight, -BUTTON_RIGHT, BUTTON_BOTTOM);
-        UiLabels.CreateTitle(button, "Label", "game_open_all", 64, YellowShade).Stretched(28, 28, 30, 44);
+        UiLabels.CreateTitle(button, "Label", "game_open_all", 64, YellowShade).Stretched(left: 28, right: 28, top: 30, bottom: 44);
         button.FocusFirst = true;
         view.OpenAllBTN = button;
         var turns = GameplayBadge.Create(button, "TurnBadge", 130, 90, 56);

@@ -25,9 +25,7 @@ public sealed partial class WishPopupUI
     /// <summary>Builds the view template of the wish popup.</summary>
     public static void BuildTemplate(SceneObject root)
     {
-        var page = root.AddComponent<RectTransform>().Stretched();
-        var view = root.AddComponent<WishPopupUI>();
-        view.UILayer = EUILayer.Popup;
+        var (page, view) = ViewPage.Create<WishPopupUI>(root, EUILayer.Popup);
         var grid = CellGrid.ForLargestTheme(COLUMNS, CELL_SIZE, CELL_SPACING);
         var panel = ShopLayout.CreatePanel(page, "wish_title", PADDING_TOP + grid.Height + CHOOSE_AREA, -40);
         view.RectPopup = panel.RectTransform;
