@@ -43,15 +43,17 @@ public sealed class AppOpenAdManager : Component
 
     public string ID_TIER_1 => _units.appOpen;
 
-    /// <summary>Shows the loaded advert if the rules allow. <paramref name="actionDone"/> runs exactly
-    /// once: at once when no advert is shown, else when the advert ends.</summary>
+    /// <summary>Shows the loaded advert if the rules allow (never over a consent form that waits for
+    /// its answer). <paramref name="actionDone"/> runs exactly once: at once when no advert is shown,
+    /// else when the advert ends.</summary>
     public void ShowAdIfAvailable(Action actionDone)
     {
         ArgumentNullException.ThrowIfNull(actionDone);
         if (AdsManager.instance is { isDebug: true }
             || (RemoteConfigControl.instance?.appOpenAds ?? 1) == 0
             || ad is null
-            || isShowingAd)
+            || isShowingAd
+            || Host.Scenes.FindObjectOfType<GDPRManager>() is { IsWaitingForAnswer: true })
         {
             actionDone();
             return;
@@ -91,14 +93,22 @@ public sealed class AppOpenAdManager : Component
         }
     }
 
-    // The foreground advert: on return to the app, unless returning from another advert or still starting.
+    // The foreground advert: on return to the app, unless returning from another advert or still
+    // starting. The flag alone is not enough when two adverts overlap (the first one's close clears
+    // it while the second is still up), so a return while another full-screen advert of the game
+    // has not finished closing shows nothing either.
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused && ConfigResumeApp && !ResumeFromAds && !isStart)
+        if (!paused && ConfigResumeApp && !ResumeFromAds && !isStart && !AnotherFullScreenAdvertUp())
         {
             ShowAdIfAvailable(static () => { });
         }
     }
+
+    private static bool AnotherFullScreenAdvertUp() =>
+        AdsManager.actionFullAds is not null
+        || AdsManager.instance is { IsRewardedVideoUp: true }
+        || GoogleMobileAdsManager.actionFullAds is not null;
 
     private void OnLoaded(AppOpenAd? loaded, LoadAdError? error)
     {

@@ -104,10 +104,12 @@ public sealed partial class DocumentedCommandTests : IDisposable
         Assert.Equal(4, Directory.GetFiles(_temp["economy"], "*.png").Length);
     }
 
-    [Fact]
-    public void The_soak_plays_its_games()
+    [Theory]
+    [InlineData("dotnet run -c Release --project tools/Soak -- --games N --seed S")]
+    [InlineData("dotnet run -c Release --project tools/Soak -- --games N --seed S --ads")]
+    public void The_soak_plays_its_games(string line)
     {
-        var (tool, arguments) = Documented("dotnet run -c Release --project tools/Soak -- --games N --seed S", ("N", "1"), ("S", "5"));
+        var (tool, arguments) = Documented(line, ("N", "1"), ("S", "5"));
 
         var (code, output) = ToolProcess.Run(tool, arguments, _temp.Path);
 
