@@ -5,7 +5,7 @@ using System.Runtime.InteropServices;
 
 namespace Engine.Raylib;
 
-internal static partial class DisplayProbe
+public static partial class DisplayProbe
 {
     /// <summary>Why no window can be opened, or null when a display answers (or this platform
     /// always has one).</summary>

@@ -20,6 +20,11 @@ public static class ScreenshotTour
     public static int Run(AppOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
+        // Every stage runs in the window, and so does the contact sheet: without a display none can.
+        if (DisplayProbe.FindProblem() is { } problem)
+        {
+            throw new StartupException($"DivavAro cannot run the tour: {problem}. Run it on a desktop or under a virtual display (xvfb-run).");
+        }
         string folder = Path.GetFullPath(options.TourDirectory!);
         Directory.CreateDirectory(folder);
         string dataRoot = Path.Combine(Path.GetTempPath(), "divavaro-tour", Guid.NewGuid().ToString("N"));

@@ -62,18 +62,21 @@ public sealed partial class CommandLineTests
         Assert.Contains(expected.Replace("{file}", file, StringComparison.Ordinal).Replace("{folder}", folder, StringComparison.Ordinal), line, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Without_a_display_the_window_says_so_suggests_headless_and_leaves_no_data_folder()
+    [Theory]
+    [InlineData("window", "DivavAro cannot open its window: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set). "
+        + "Start it on a desktop or under a virtual display (xvfb-run), or play without a window: --headless --frames N.")]
+    [InlineData("tour", "DivavAro cannot run the tour: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set). "
+        + "Run it on a desktop or under a virtual display (xvfb-run).")]
+    public void Without_a_display_the_window_says_so_and_leaves_no_folder_behind(string what, string expected)
     {
-        string folder = Path.Combine(AppProcess.NewTempFolder(), "data");
+        string folder = Path.Combine(AppProcess.NewTempFolder(), "made");
 
-        var (exitCode, output) = AppProcess.RunWithoutDisplay("--data-dir", folder);
+        var (exitCode, output) = what == "tour"
+            ? AppProcess.RunWithoutDisplay("--tour", folder)
+            : AppProcess.RunWithoutDisplay("--data-dir", folder);
 
         Assert.Equal(1, exitCode);
-        Assert.Equal(
-            "DivavAro cannot open its window: no display was found (neither DISPLAY nor WAYLAND_DISPLAY is set). "
-            + "Start it on a desktop or under a virtual display (xvfb-run), or play without a window: --headless --frames N.",
-            output.Trim());
+        Assert.Equal(expected, output.Trim());
         Assert.False(Directory.Exists(folder));
     }
 

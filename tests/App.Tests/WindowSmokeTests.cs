@@ -34,7 +34,7 @@ public sealed class WindowSmokeTests
 
         var (exitCode, output) = AppProcess.Run("--scene", "popups", "--stage", "bags", "--language", "vi", "--screenshot", screenshot, "--data-dir", folder, "--window", "270x480", "--log-level", "debug");
 
-        Assert.True(exitCode == 0, output);
+        Assert.True(exitCode == 0, $"exit {exitCode}: {output}");
         Assert.Contains("Stage 'bags' captured", output, StringComparison.Ordinal);
         Assert.True(DistinctColours(screenshot) > 16, "The screenshot is nearly blank.");
         Assert.Contains("[Debug] raylib Info: ", File.ReadAllText(Path.Combine(folder, "Logs", "game.log")), StringComparison.Ordinal);

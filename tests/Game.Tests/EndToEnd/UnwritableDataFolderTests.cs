@@ -51,6 +51,8 @@ public sealed class UnwritableDataFolderTests
         PlayerSession.User.Coin = 41;
 
         Assert.Equal(41, session.SavedRecord("UserData").GetProperty("Coin").GetInt32());
+        // The worker hands the write's success to the main thread, which hears of it in the next frame.
+        session.Headless.Step();
         Assert.False(PlayerSession.IsShown(Define.UIName.SAVE_PROBLEM_UI));
     }
 
