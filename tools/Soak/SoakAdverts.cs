@@ -85,6 +85,10 @@ internal sealed class SoakAdverts : Component
         {
             return;
         }
+        if (!view.TakesPresses)
+        {
+            return;
+        }
         if (_pressAdvert && view.CallToAction.SceneObject.ActiveInHierarchy)
         {
             _pressAdvert = false;

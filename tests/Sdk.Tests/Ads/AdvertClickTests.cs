@@ -91,6 +91,28 @@ public sealed class AdvertClickTests
         Assert.Equal((gamePresses, advertPresses), (game, advert));
     }
 
+    [Theory]
+    [InlineData(0.1, false)]  // came up under the finger a moment ago: the press goes nowhere
+    [InlineData(0.6, true)]
+    public void A_full_screen_advert_takes_no_press_in_its_first_half_second(double secondsAfter, bool pageOpened)
+    {
+        using var temp = AdsHost.With("""{"initLatency":0,"interstitial":{"fillRate":1,"displayFailureRate":0,"duration":5}}""");
+        int gamePresses = 0;
+        UiFactory.CreateButton(UiFactory.CreateCanvas(temp.Host, "Game", 10), "Everywhere", null, "", () => gamePresses++).Stretched();
+        MaxSdk.InitializeSdk();
+        temp.Headless.RunUntil(MaxSdk.IsInitialized, 5);
+        MaxSdk.LoadInterstitial("inter");
+        temp.Headless.RunUntil(() => MaxSdk.IsInterstitialReady("inter"), 5);
+        MaxSdk.ShowInterstitial("inter");
+        var view = temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!;
+        temp.Headless.RunFor(secondsAfter);
+
+        temp.Click(TempHost.Centre(view.CallToAction));
+
+        Assert.Equal(pageOpened, temp.Host.Scenes.FindObjectOfType<AdvertiserPage>() is not null);
+        Assert.Equal(0, gamePresses);
+    }
+
     /// <summary>Shows an interstitial and presses it; the pauses the app hears from then on are recorded.</summary>
     private static (FullScreenAdView View, List<bool> Pauses) PressAnInterstitial(TempHost temp)
     {
