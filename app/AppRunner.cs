@@ -137,7 +137,7 @@ public static class AppRunner
         {
             Size = options.WindowSize,
             Fullscreen = options.Fullscreen,
-            IconPath = Path.Combine(AppContext.BaseDirectory, "Content", "Sprites", "UI", "bag.png"),
+            IconPath = Path.Combine(AppContext.BaseDirectory, "Content", "Icons", "icon_256.png"),
             PlacementPath = Path.Combine(options.DataDirectory ?? Engine.Storage.DataFolder.DefaultPathFor(GameHostOptions.DefaultProductName), Engine.Raylib.WindowPlacement.FileName),
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),

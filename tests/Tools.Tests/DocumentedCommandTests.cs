@@ -154,6 +154,7 @@ public sealed partial class DocumentedCommandTests : IDisposable
     [InlineData("LiveOps")]
     [InlineData("ContentGen")]
     [InlineData("Economy")]
+    [InlineData("Package")]
     [InlineData("Soak")]
     [InlineData("TableImport")]
     public void Every_tool_answers_help(string tool)
@@ -170,6 +171,8 @@ public sealed partial class DocumentedCommandTests : IDisposable
     [InlineData("Economy", "--players 0", "--players must be at least 1.")]
     [InlineData("Economy", "--games many", "Cannot parse argument 'many'")]
     [InlineData("Soak", "--games 0", "--games must be at least 1.")]
+    [InlineData("Package", "amiga", "Unknown platform 'amiga'")]
+    [InlineData("Package", "linux --arch sparc", "sparc")]
     public void A_wrong_command_line_is_refused(string tool, string arguments, string message)
     {
         var (code, output) = ToolProcess.Run(tool, arguments.Split(' '), _temp.Path);

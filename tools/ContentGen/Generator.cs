@@ -14,7 +14,7 @@ namespace ContentGen;
 
 internal static class Generator
 {
-    public static readonly IReadOnlyList<string> Steps = ["items", "ui", "bags", "sounds", "strings", "sheet"];
+    public static readonly IReadOnlyList<string> Steps = ["items", "ui", "icons", "bags", "sounds", "strings", "sheet"];
 
     public static int Run(string[] args)
     {
@@ -63,6 +63,9 @@ internal static class Generator
                 break;
             case "ui":
                 UiKit.Generate(content);
+                break;
+            case "icons":
+                AppIcon.Generate(content);
                 break;
             case "bags":
                 BagArt.Generate(content);
