@@ -20,8 +20,6 @@ public static class AppRunner
     public static int Run(AppOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        Halvex.SaveManager.PlainFiles = options.PlainSave;
-        Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
         bool madeDataDirectory = false;
         try
         {
@@ -158,7 +156,7 @@ public static class AppRunner
             {
                 host.AddSystem(FrameSlot.LateExtra, capture);
             }
-            window.Run(host, windowOptions);
+            window.Run(host, windowOptions, () => signals.Received);
             if (renderer.FailedScreenshot is { } failed)
             {
                 throw new StartupException($"--screenshot '{failed}' could not be written.");
@@ -236,6 +234,10 @@ public static class AppRunner
             LogLevel = options.LogLevel,
             ConsoleLogLevel = options.Quiet ? Engine.Logging.LogLevel.Error : Engine.Logging.LogLevel.Debug,
         });
+        // The host is this flow's from here on: the switches of the save manager and the stand-in
+        // notifications belong to it.
+        Halvex.SaveManager.PlainFiles = options.PlainSave;
+        Sdk.Notifications.NotificationsManager.LaunchNotificationId = options.FromNotification;
         host.Console.AddCommandsOf(typeof(DivavAro.Utils.CheatConsoleMethod));
         host.Console.AddCommandsOf(typeof(DivavAro.Utils.RoundConsoleCommands));
         host.Console.AddCommandsOf(typeof(DivavAro.Utils.AdsConsoleCommands));

@@ -1,6 +1,7 @@
 // QuitSignals: SIGTERM, SIGINT and SIGHUP take the same path as closing the window: the quit is
 // posted to the main thread, where the quit notifications save the game before the loop ends.
-// A second signal while that quit is under way ends the process the usual way.
+// A second signal while that quit is under way ends the process the usual way. A minimised window
+// runs no frames, so its loop asks Received instead.
 using System.Runtime.InteropServices;
 using Engine;
 
@@ -33,6 +34,9 @@ public sealed class QuitSignals : IDisposable
             }));
         }
     }
+
+    /// <summary>True once a signal has arrived, whether or not its quit has run yet.</summary>
+    public bool Received => Volatile.Read(ref _received) == 1;
 
     public void Dispose()
     {

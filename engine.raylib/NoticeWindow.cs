@@ -1,7 +1,8 @@
 // NoticeWindow: a small window that shows one message when the game cannot start (its data
 // folder is in use by another running copy), on the game's backdrop colours in its own font,
 // until the player closes it or presses a key or the mouse, or a scripted run's frame budget is
-// spent. It draws with Raylib alone: no game host runs, so nothing is written anywhere.
+// spent. No game host runs (so nothing is written anywhere): it draws straight to the window,
+// with the font atlases the renderer uses.
 using System.Numerics;
 using FontFace = Engine.Rendering.FontFace;
 using Raylib_cs;
@@ -26,6 +27,10 @@ public static class NoticeWindow
         ArgumentNullException.ThrowIfNull(options);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var (width, height) = options.Size ?? (DefaultWidth, DefaultHeight);
+        if (DisplayProbe.FindProblem() is not null)
+        {
+            return false;
+        }
         try
         {
             Rl.InitWindow(width, height, title);
@@ -36,6 +41,7 @@ public static class NoticeWindow
         }
         if (!Rl.IsWindowReady())
         {
+            // Any other window call would end the process.
             return false;
         }
         try

@@ -74,8 +74,10 @@ public sealed class RaylibWindow
         _renderer.Viewport.Resize(Rl.GetScreenWidth(), Rl.GetScreenHeight());
     }
 
-    /// <summary>Runs frames until the window closes, the host quits or the frame budget is spent.</summary>
-    public void Run(GameHost host, WindowOptions options)
+    /// <summary>Runs frames until the window closes, the host quits or the frame budget is spent.
+    /// <paramref name="quitAsked"/> tells whether a quit was asked from outside (a signal): while the
+    /// window is minimised no frame runs to hear of it, so the loop asks.</summary>
+    public void Run(GameHost host, WindowOptions options, Func<bool>? quitAsked = null)
     {
         bool focused = true;
         bool minimized = false;
@@ -98,6 +100,12 @@ public sealed class RaylibWindow
             {
                 // A minimised game is paused, as an app in the background is: no frames, only
                 // the window's events, until it is restored or closed.
+                if (quitAsked?.Invoke() == true)
+                {
+                    host.Log.Info("A quit was asked while the window was minimised: quitting.");
+                    host.Quit();
+                    break;
+                }
                 Rl.PollInputEvents();
                 Rl.WaitTime(MinimizedPollSeconds);
                 continue;

@@ -3,14 +3,12 @@
 // scaled so the picture fits. Each frame it advances its animation state by game time (or real
 // time), applies it and draws the slots in order, tinted by slot colour, graphic colour and alpha.
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Engine.UI;
 
 namespace Engine.Animation;
 
 public sealed class SkeletonGraphic : Graphic
 {
-    private static readonly ConditionalWeakTable<GameHost, Dictionary<string, SkeletonData>> Loaded = [];
     private static readonly Matrix3x2 FlipLocal = Matrix3x2.CreateScale(1f, -1f);
 
     public SkeletonGraphic()
@@ -36,7 +34,7 @@ public sealed class SkeletonGraphic : Graphic
     /// <summary>Loads the skeleton at <paramref name="resourcePath"/> (read once per host) and shows its setup pose.</summary>
     public void Load(string resourcePath, string? skin = null)
     {
-        var cache = Loaded.GetValue(Host, static _ => new Dictionary<string, SkeletonData>(StringComparer.Ordinal));
+        var cache = Host.Services.Get<LoadedSkeletons>().ByPath;
         if (!cache.TryGetValue(resourcePath, out var data))
         {
             data = SkeletonData.Load(Host.Content, resourcePath);
@@ -121,4 +119,10 @@ public sealed class SkeletonGraphic : Graphic
         * Matrix3x2.CreateTranslation(attachment.X, attachment.Y);
 
     private static Matrix3x2 BoneMatrix(Bone bone) => new(bone.A, bone.C, bone.B, bone.D, bone.WorldX, bone.WorldY);
+
+    // The skeletons a host has read, by resource path.
+    private sealed class LoadedSkeletons
+    {
+        public readonly Dictionary<string, SkeletonData> ByPath = new(StringComparer.Ordinal);
+    }
 }

@@ -28,6 +28,10 @@ public sealed class ParticleEmitter
     public float Duration { get; set; } = 1;
     public bool Looping { get; set; }
     public float EmissionRate { get; set; }
+
+    /// <summary>Scales how many particles bursts and the rate give (at least one per burst); below
+    /// 1 for players who asked for less motion.</summary>
+    public float CountScale { get; set; } = 1f;
     public IList<ParticleBurst> Bursts => _bursts;
 
     // Particles at birth.
@@ -191,10 +195,10 @@ public sealed class ParticleEmitter
             var burst = _bursts[i];
             if (burst.Time >= from && burst.Time < to)
             {
-                Emit(burst.Count, random);
+                Emit(CountScale >= 1f ? burst.Count : Math.Max(1, (int)MathF.Round(burst.Count * CountScale)), random);
             }
         }
-        _emitCarry += EmissionRate * (to - from);
+        _emitCarry += EmissionRate * CountScale * (to - from);
         // The tolerance keeps float sums of frame times from losing a particle per run.
         int due = (int)(_emitCarry + 1e-4f);
         _emitCarry -= due;

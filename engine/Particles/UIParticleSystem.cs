@@ -21,6 +21,9 @@ public sealed class UIParticleSystem : Graphic
         RaycastTarget = false;
     }
 
+    /// <summary>The share of decorative particles left for players who asked for less motion.</summary>
+    public const float ReducedMotionCount = 0.4f;
+
     public ParticleEmitter Emitter { get; } = new();
 
     /// <summary>The particle picture; a soft round dot when none is set.</summary>
@@ -58,6 +61,8 @@ public sealed class UIParticleSystem : Graphic
             attractor.Target = new Vector2(local.X, -local.Y);
         }
         var time = Host.Time;
+        // Particles that fly somewhere (coins to their counter) are all kept; only decoration thins out.
+        Emitter.CountScale = Emitter.Attractor is null && Host.Ui.ReducedMotion ? ReducedMotionCount : 1f;
         Emitter.Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime, Host.RandomStream(RANDOM_STREAM));
     }
 

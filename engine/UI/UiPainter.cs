@@ -65,7 +65,7 @@ internal sealed class UiPainter(UiSystem system)
         if (system.Focus is { KeyMode: true } focus && ReferenceEquals(focus.Current?.SceneObject, node))
         {
             _context.Set(matrix, rect, alpha);
-            _ring.Draw(_context, focus.RingBreathes);
+            _ring.Draw(_context, breathes: !system.ReducedMotion);
         }
     }
 

@@ -35,6 +35,10 @@ public sealed class UiSystem : IFrameSystem
     /// <summary>The keyboard and gamepad focus.</summary>
     public FocusNavigator Focus { get; }
 
+    /// <summary>The player asked for less motion: the focus ring holds still and decorative
+    /// particle bursts are thinner; the game shortens or drops its own flourishes.</summary>
+    public bool ReducedMotion { get; set; }
+
     /// <summary>Enabled canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 

@@ -1,6 +1,7 @@
 // AdsManager (framework facade): owns one adapter per ad network placed beneath it, routes every
 // request to one named network or across all of them (AdsManager.Routing.cs), keeps the player's
 // consent status in a save record of its own and starts the adapters with the game's listener.
+using Engine.Hosting;
 using Engine;
 using Engine.Core;
 using Engine.Json;
@@ -14,9 +15,17 @@ public sealed partial class AdsManager : SingletonMono<AdsManager>, ISaveable
     private SaveData _saveData = new();
     private EAdsBannerPosition _defaultBannerPosition = EAdsBannerPosition.BottomCenter;
 
-    public static event Action<EConsentStatus>? OnConsentStatusChanged;
+    public static event Action<EConsentStatus>? OnConsentStatusChanged
+    {
+        add => FlowEvents.OnConsentStatusChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnConsentStatusChanged -= value;
+    }
 
-    public static event Action<EAdsAdapterType>? OnNativeAdLoaded;
+    public static event Action<EAdsAdapterType>? OnNativeAdLoaded
+    {
+        add => FlowEvents.OnNativeAdLoaded += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnNativeAdLoaded -= value;
+    }
 
     /// <summary>The adapters by network, in the order they were found beneath the manager.</summary>
     public OrderedDictionary<EAdsAdapterType, AdsAdapterBase> AdapterDic { get; } = [];
@@ -57,7 +66,7 @@ public sealed partial class AdsManager : SingletonMono<AdsManager>, ISaveable
             }
             _saveData.consentStatus = value;
             DataChanged = true;
-            OnConsentStatusChanged?.Invoke(value);
+            OwnEvents.OnConsentStatusChanged?.Invoke(value);
             SaveManager.I?.SaveInBackground(true);
         }
     }
@@ -81,7 +90,7 @@ public sealed partial class AdsManager : SingletonMono<AdsManager>, ISaveable
         return manager;
     }
 
-    public void InvokeOnNativeAdLoaded(EAdsAdapterType adapterType) => OnNativeAdLoaded?.Invoke(adapterType);
+    public void InvokeOnNativeAdLoaded(EAdsAdapterType adapterType) => OwnEvents.OnNativeAdLoaded?.Invoke(adapterType);
 
     public object GetData() => _saveData;
 
@@ -137,5 +146,18 @@ public sealed partial class AdsManager : SingletonMono<AdsManager>, ISaveable
     public sealed class SaveData
     {
         public EConsentStatus consentStatus = EConsentStatus.Unknown;
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(AdsManager)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<EConsentStatus>? OnConsentStatusChanged;
+        public Action<EAdsAdapterType>? OnNativeAdLoaded;
     }
 }

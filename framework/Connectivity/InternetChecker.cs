@@ -1,5 +1,6 @@
 // InternetChecker: polls the system's network report once a second of real time from its start
 // until it is destroyed, and announces every change of the state.
+using Engine.Hosting;
 using System.Collections;
 using Engine.Tasks;
 
@@ -12,7 +13,11 @@ public sealed class InternetChecker : SingletonMono<InternetChecker>
     private bool _internetStatus;
 
     /// <summary>Raised on every change of <see cref="InternetStatus"/>, with the new state (true = online).</summary>
-    public static event Action<bool>? OnStatusChanged;
+    public static event Action<bool>? OnStatusChanged
+    {
+        add => FlowEvents.OnStatusChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnStatusChanged -= value;
+    }
 
     /// <summary>The last polled state; false until a poll finds the network.</summary>
     public bool InternetStatus
@@ -25,7 +30,7 @@ public sealed class InternetChecker : SingletonMono<InternetChecker>
                 return;
             }
             _internetStatus = value;
-            OnStatusChanged?.Invoke(value);
+            OwnEvents.OnStatusChanged?.Invoke(value);
         }
     }
 
@@ -38,5 +43,17 @@ public sealed class InternetChecker : SingletonMono<InternetChecker>
             InternetStatus = DeviceInfo.HasInternet();
             yield return new WaitForSecondsRealtime(POLL_INTERVAL);
         }
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(InternetChecker)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<bool>? OnStatusChanged;
     }
 }

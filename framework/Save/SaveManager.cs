@@ -6,6 +6,7 @@
 // such repair is kept aside rather than rotated over the good backup. A failed write keeps the
 // records marked changed so the next save tries again. The game's saves during play are written on
 // a worker thread (SaveInBackground); whatever reads the files or quits waits for them first.
+using Engine.Hosting;
 using System.Collections;
 using System.Text;
 using System.Text.Json;
@@ -21,8 +22,6 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     public const string BACKUP_SAVE_NAME = "_sswtoyzjwsoonprphcdmwxdgmoq";
     public const string SAVE_FOLDER_NAME = PathUtils.SAVE_FOLDER_NAME;
 
-    private static readonly OrderedDictionary<string, ISaveable> _saveDict = new(StringComparer.Ordinal);
-
     private bool _autoSave = true;
     private float _autoSaveInterval = 5f;
     private bool _needSaveInterupt = true;
@@ -32,7 +31,11 @@ public sealed class SaveManager : SingletonMono<SaveManager>
 
     /// <summary>Raised after every completed save with the container text (not scrambled); for a save in
     /// the background, once it is handed to the worker.</summary>
-    public static event Action<string>? OnSave;
+    public static event Action<string>? OnSave
+    {
+        add => FlowEvents.OnSave += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnSave -= value;
+    }
 
     /// <summary>Raised on the main thread when saves start failing to reach the disk (false) or reach
     /// it again (true).</summary>
@@ -43,7 +46,11 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     public bool CanWrite { get; private set; } = true;
 
     /// <summary>Developer switch (the app's --plain-save): files are written and read unscrambled.</summary>
-    public static bool PlainFiles { get; set; }
+    public static bool PlainFiles
+    {
+        get => HostFlow.Host?.Services.Get<Registry>().PlainFiles ?? false;
+        set => HostFlow.Require(nameof(PlainFiles)).Services.Get<Registry>().PlainFiles = value;
+    }
 
     /// <summary>Whether the periodic save runs.</summary>
     public bool AutoSave
@@ -70,7 +77,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     public void RegisterSaveData(ISaveable data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        _saveDict[data.SaveKey] = data;
+        Records[data.SaveKey] = data;
     }
 
     /// <summary>Writes the file if any record changed. False when nothing changed or the save failed
@@ -147,11 +154,11 @@ public sealed class SaveManager : SingletonMono<SaveManager>
 
     private void MarkSaved(string container)
     {
-        foreach (var record in _saveDict.Values)
+        foreach (var record in Records.Values)
         {
             record.DataChanged = false;
         }
-        OnSave?.Invoke(container);
+        OwnEvents.OnSave?.Invoke(container);
     }
 
     /// <summary>Blocks until every save handed to the worker has been written.</summary>
@@ -242,7 +249,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     private void AfterFailedBackgroundWrite(string problem)
     {
         Host.Log.Error(problem);
-        foreach (var record in _saveDict.Values)
+        foreach (var record in Records.Values)
         {
             record.DataChanged = true;
         }
@@ -321,8 +328,6 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     }
 
     /// <summary>Forgets every registration (the registry outlives hosts; tests start clean).</summary>
-    internal static void ClearRegistry() => _saveDict.Clear();
-
     protected override void Start() => StartTask(CRAutoSave());
 
     protected override void OnApplicationFocus(bool hasFocus)
@@ -360,9 +365,9 @@ public sealed class SaveManager : SingletonMono<SaveManager>
 
     // Real time, so the periodic save goes on while the game's time scale is 0.
     // The periodic save asks every few seconds; asking must allocate nothing (no boxed enumerator).
-    private static bool AnyDataChanged()
+    private bool AnyDataChanged()
     {
-        foreach (var record in _saveDict.Values)
+        foreach (var record in Records.Values)
         {
             if (record.DataChanged)
             {
@@ -393,10 +398,10 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         }
     }
 
-    private static string BuildContainer()
+    private string BuildContainer()
     {
-        var records = new Dictionary<string, string>(_saveDict.Count, StringComparer.Ordinal);
-        foreach (var (key, record) in _saveDict)
+        var records = new Dictionary<string, string>(Records.Count, StringComparer.Ordinal);
+        foreach (var (key, record) in Records)
         {
             records[key] = JsonConvert.SerializeObject(record.GetData());
         }
@@ -477,7 +482,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
     {
         bool repaired = false;
         List<(string Path, Dictionary<string, string?> Records)>? fallbackRecords = null;
-        foreach (var (key, owner) in _saveDict)
+        foreach (var (key, owner) in Records)
         {
             string text = records.GetValueOrDefault(key) ?? "";
             if (TrySetData(owner, text, out string? problem))
@@ -498,7 +503,7 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         return repaired;
     }
 
-    private static string? TakeFromFallback(string key, ISaveable owner, List<(string Path, Dictionary<string, string?> Records)> fallbacks)
+    private string? TakeFromFallback(string key, ISaveable owner, List<(string Path, Dictionary<string, string?> Records)> fallbacks)
     {
         foreach (var (path, records) in fallbacks)
         {
@@ -561,21 +566,21 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         return true;
     }
 
-    private static void DistributeDefaults()
+    private void DistributeDefaults()
     {
-        foreach (var owner in _saveDict.Values)
+        foreach (var owner in Records.Values)
         {
             owner.SetData("");
         }
     }
 
-    private static void NotifyLoaded(bool notification)
+    private void NotifyLoaded(bool notification)
     {
         if (!notification)
         {
             return;
         }
-        foreach (var owner in _saveDict.Values)
+        foreach (var owner in Records.Values)
         {
             owner.OnAllDataLoaded();
         }
@@ -587,5 +592,27 @@ public sealed class SaveManager : SingletonMono<SaveManager>
         {
             Host.Log.Warning($"Save loaded from {path}: the main file was missing or unreadable.");
         }
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(SaveManager)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The registered records, in registration order: the host's, kept as long as it runs (a save
+    // manager made again in the same game finds them).
+    private OrderedDictionary<string, ISaveable> Records => Host.Services.Get<Registry>().Records;
+
+    private sealed class Registry
+    {
+        public readonly OrderedDictionary<string, ISaveable> Records = new(StringComparer.Ordinal);
+        public bool PlainFiles;
+    }
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<string>? OnSave;
     }
 }

@@ -1,5 +1,6 @@
 // AdaptiveResolution: works out camera sizes for the screen's aspect ratio and hands them to
 // listeners; it changes no camera itself. Shapes are tried from the widest down.
+using Engine.Hosting;
 using System.Globalization;
 using Engine.Core;
 using Engine.UI.Widgets;
@@ -16,7 +17,11 @@ public sealed partial class AdaptiveResolution : Component
     ];
 
     /// <summary>Raised with the orthographic size and the perspective size after each adaptation.</summary>
-    public static event Action<float, float>? OnAdapt;
+    public static event Action<float, float>? OnAdapt
+    {
+        add => FlowEvents.OnAdapt += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnAdapt -= value;
+    }
 
     public UiValueEvent<float> OnAdaptOrthoSize { get; } = new();
 
@@ -63,7 +68,7 @@ public sealed partial class AdaptiveResolution : Component
         }
         CurOrthoSize = info.manualSetSize ? info.manualOrthoSize : BaseOrthoSize * AspectScale;
         CurPerspectiveSize = info.manualSetSize ? info.manualPerspectiveSize : BasePerspectiveSize * AspectScale;
-        OnAdapt?.Invoke(CurOrthoSize, CurPerspectiveSize);
+        OwnEvents.OnAdapt?.Invoke(CurOrthoSize, CurPerspectiveSize);
         OnAdaptOrthoSize.Invoke(CurOrthoSize);
         OnAdaptPerspectiveSize.Invoke(CurPerspectiveSize);
     }
@@ -83,5 +88,17 @@ public sealed partial class AdaptiveResolution : Component
     {
         _adaptiveInfos = [.. _adaptiveInfos.OrderByDescending(static info => info.minAspect)];
         Adapt();
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(AdaptiveResolution)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<float, float>? OnAdapt;
     }
 }

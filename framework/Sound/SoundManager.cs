@@ -1,6 +1,7 @@
 // SoundManager: one music source and a fixed pool of effect sources on the manager's object,
 // volume fades on real time, and the player's music and sound switches and volumes driving the
 // two exposed volume parameters of the audio mixer.
+using Engine.Hosting;
 using Engine;
 using System.Collections;
 using Engine.Audio;
@@ -34,10 +35,26 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
     private string _resourceRootPath = DEFAULT_RESOURCE_ROOT_PATH;
     private AudioSource? _musicAudioSource;
 
-    public static event Action<float>? OnMusicVolumeChanged;
-    public static event Action<float>? OnSfxVolumeChanged;
-    public static event Action<bool>? OnMusicStatusChanged;
-    public static event Action<bool>? OnSfxStatusChanged;
+    public static event Action<float>? OnMusicVolumeChanged
+    {
+        add => FlowEvents.OnMusicVolumeChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnMusicVolumeChanged -= value;
+    }
+    public static event Action<float>? OnSfxVolumeChanged
+    {
+        add => FlowEvents.OnSfxVolumeChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnSfxVolumeChanged -= value;
+    }
+    public static event Action<bool>? OnMusicStatusChanged
+    {
+        add => FlowEvents.OnMusicStatusChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnMusicStatusChanged -= value;
+    }
+    public static event Action<bool>? OnSfxStatusChanged
+    {
+        add => FlowEvents.OnSfxStatusChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnSfxStatusChanged -= value;
+    }
 
     public string SaveKey => "SoundManager";
 
@@ -57,7 +74,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
             }
             _saveData.musicStatus = value;
             UpdateMusicMixerVolume();
-            OnMusicStatusChanged?.Invoke(value);
+            OwnEvents.OnMusicStatusChanged?.Invoke(value);
             DataChanged = true;
         }
     }
@@ -73,7 +90,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
             }
             _saveData.sfxStatus = value;
             UpdateSFXMixerVolume();
-            OnSfxStatusChanged?.Invoke(value);
+            OwnEvents.OnSfxStatusChanged?.Invoke(value);
             DataChanged = true;
         }
     }
@@ -89,7 +106,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
             }
             _saveData.musicVolume = value;
             UpdateMusicMixerVolume();
-            OnMusicVolumeChanged?.Invoke(value);
+            OwnEvents.OnMusicVolumeChanged?.Invoke(value);
             DataChanged = true;
         }
     }
@@ -105,7 +122,7 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
             }
             _saveData.sfxVolume = value;
             UpdateSFXMixerVolume();
-            OnSfxVolumeChanged?.Invoke(value);
+            OwnEvents.OnSfxVolumeChanged?.Invoke(value);
             DataChanged = true;
         }
     }
@@ -359,5 +376,20 @@ public sealed class SoundManager : SingletonMono<SoundManager>, ISaveable
         public bool sfxStatus = true;
         public float musicVolume = 1;
         public float sfxVolume = 1;
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(SoundManager)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<float>? OnMusicVolumeChanged;
+        public Action<float>? OnSfxVolumeChanged;
+        public Action<bool>? OnMusicStatusChanged;
+        public Action<bool>? OnSfxStatusChanged;
     }
 }

@@ -1,10 +1,16 @@
 // UIManager native dialogs: handed to the platform's dialog service when one is installed.
+using Engine.Hosting;
+
 namespace Halvex;
 
 public sealed partial class UIManager
 {
-    /// <summary>The platform's dialog service; none on a platform without native dialogs.</summary>
-    public static ISystemDialogs? SystemDialogs { get; set; }
+    /// <summary>The platform's dialog service (the flow host's); none on a platform without native dialogs.</summary>
+    public static ISystemDialogs? SystemDialogs
+    {
+        get => HostFlow.Host?.Services.Get<DialogService>().Dialogs;
+        set => HostFlow.Require(nameof(SystemDialogs)).Services.Get<DialogService>().Dialogs = value;
+    }
 
     public void OpenSystemPopupInfo(string title, string message, string ok, Action? callback)
     {
@@ -24,5 +30,10 @@ public sealed partial class UIManager
             return;
         }
         SystemDialogs.ShowConfirm(title, message, yes, no, callback);
+    }
+
+    private sealed class DialogService
+    {
+        public ISystemDialogs? Dialogs;
     }
 }

@@ -1,5 +1,6 @@
 // UIManager: opens and closes every view by path. Views live in four layer containers under the
 // manager's canvas; closed views stay hidden in a per-path cache and are reused newest first.
+using Engine.Hosting;
 using Engine.Core;
 using Engine.UI;
 
@@ -16,9 +17,17 @@ public sealed partial class UIManager : SingletonMono<UIManager>
     private readonly Dictionary<EUILayer, RectTransform> _layerRectTfDict = [];
     private SceneObject? _staging;
 
-    public static event Action<BaseUIView>? OnOpenedView;
+    public static event Action<BaseUIView>? OnOpenedView
+    {
+        add => FlowEvents.OnOpenedView += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnOpenedView -= value;
+    }
 
-    public static event Action<BaseUIView>? OnClosedView;
+    public static event Action<BaseUIView>? OnClosedView
+    {
+        add => FlowEvents.OnClosedView += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnClosedView -= value;
+    }
 
     /// <summary>Folder of the view templates; a template's path is this joined with the view path.</summary>
     public string ResourceRootPath { get; set; } = DefaultResourceRootPath;
@@ -70,7 +79,7 @@ public sealed partial class UIManager : SingletonMono<UIManager>
         view.OnOpen();
         _openedView[view.UILayer].Add(view);
         onOpened?.Invoke(view);
-        OnOpenedView?.Invoke(view);
+        OwnEvents.OnOpenedView?.Invoke(view);
         return view;
     }
 
@@ -95,7 +104,7 @@ public sealed partial class UIManager : SingletonMono<UIManager>
             view.SceneObject.SetActive(false);
             CacheStack(view.Identifier).Push(view);
         }
-        OnClosedView?.Invoke(view);
+        OwnEvents.OnClosedView?.Invoke(view);
         return true;
     }
 
@@ -185,5 +194,18 @@ public sealed partial class UIManager : SingletonMono<UIManager>
             _cachedView.Add(path, stack);
         }
         return stack;
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(UIManager)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<BaseUIView>? OnOpenedView;
+        public Action<BaseUIView>? OnClosedView;
     }
 }

@@ -1,5 +1,6 @@
 // VibrationManager: plays haptic presets through the host's haptics unless the player switched
 // vibration off; the switch is its stored record.
+using Engine.Hosting;
 using Engine;
 using Engine.Core;
 using Engine.Haptics;
@@ -11,7 +12,11 @@ public sealed class VibrationManager : SingletonMono<VibrationManager>, ISaveabl
 {
     private SaveData _saveData = new();
 
-    public static event Action<bool>? OnStatusChanged;
+    public static event Action<bool>? OnStatusChanged
+    {
+        add => FlowEvents.OnStatusChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnStatusChanged -= value;
+    }
 
     /// <summary>The preset patterns; the numbers are the haptics presets'.</summary>
     public enum EHapticType
@@ -43,7 +48,7 @@ public sealed class VibrationManager : SingletonMono<VibrationManager>, ISaveabl
             }
             _saveData.status = value;
             DataChanged = true;
-            OnStatusChanged?.Invoke(value);
+            OwnEvents.OnStatusChanged?.Invoke(value);
         }
     }
 
@@ -69,7 +74,7 @@ public sealed class VibrationManager : SingletonMono<VibrationManager>, ISaveabl
     public void SetData(string data)
     {
         _saveData = string.IsNullOrEmpty(data) ? new SaveData() : JsonUtility.FromJson<SaveData>(data);
-        OnStatusChanged?.Invoke(_saveData.status);
+        OwnEvents.OnStatusChanged?.Invoke(_saveData.status);
     }
 
     public void OnAllDataLoaded()
@@ -81,5 +86,17 @@ public sealed class VibrationManager : SingletonMono<VibrationManager>, ISaveabl
     public sealed class SaveData
     {
         public bool status = true;
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(VibrationManager)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<bool>? OnStatusChanged;
     }
 }

@@ -1,5 +1,6 @@
 // GameLocalization: the player's language as a saved record, the settings popup's language cycle,
 // and the global parameter sources that translated texts embed values from.
+using Engine.Hosting;
 using Engine.Json;
 using Engine.Localization;
 using Halvex;
@@ -12,7 +13,11 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
     private SaveData _data = new();
 
     /// <summary>Raised after every <see cref="SetLanguage"/>.</summary>
-    public static event Action? OnCurrentLanguageChanged;
+    public static event Action? OnCurrentLanguageChanged
+    {
+        add => FlowEvents.OnCurrentLanguageChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnCurrentLanguageChanged -= value;
+    }
 
     public string SaveKey => "GameLocalization";
 
@@ -33,7 +38,7 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
         ArgumentNullException.ThrowIfNull(language);
         _data.Language = language;
         Service.SetLanguage(language);
-        OnCurrentLanguageChanged?.Invoke();
+        OwnEvents.OnCurrentLanguageChanged?.Invoke();
         DataChanged = true;
     }
 
@@ -120,5 +125,17 @@ public sealed class GameLocalization : SingletonMono<GameLocalization>, ISaveabl
     public sealed class SaveData
     {
         public string? Language = "";
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(GameLocalization)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action? OnCurrentLanguageChanged;
     }
 }

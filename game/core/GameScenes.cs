@@ -42,6 +42,7 @@ public static class GameScenes
         managers.AddComponent<CollectionData>();
         managers.AddComponent<GameLocalization>();
         PlayerSwitches.Create(managers, SoundManager.Create(managers), VibrationManager.Create(managers));
+        managers.AddComponent<ComfortSettings>();
         // Each service keeps its own root: a service moves its root out of the scene to keep it.
         new SceneObject(host, nameof(RemoteConfigControl)).AddComponent<RemoteConfigControl>();
         new SceneObject(host, nameof(FirebaseManager)).AddComponent<FirebaseManager>();

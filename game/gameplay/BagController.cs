@@ -1,4 +1,5 @@
 // BagController: the number of bags left in the round and the bag view that tears them.
+using Engine.Hosting;
 using DivavAro.UI;
 using Engine.Core;
 
@@ -9,7 +10,11 @@ public sealed class BagController : Component
     private int _bagAvailable;
 
     /// <summary>Raised with the new count on every <see cref="SetBagAvailable"/>, equal or not.</summary>
-    public static event Action<int>? OnBagAvailableChanged;
+    public static event Action<int>? OnBagAvailableChanged
+    {
+        add => FlowEvents.OnBagAvailableChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnBagAvailableChanged -= value;
+    }
 
     public int BagAvailable => _bagAvailable;
 
@@ -19,6 +24,18 @@ public sealed class BagController : Component
     public void SetBagAvailable(int amount)
     {
         _bagAvailable = amount;
-        OnBagAvailableChanged?.Invoke(amount);
+        OwnEvents.OnBagAvailableChanged?.Invoke(amount);
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(BagController)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<int>? OnBagAvailableChanged;
     }
 }

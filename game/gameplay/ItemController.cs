@@ -1,5 +1,6 @@
 // ItemController: what each opened bag holds and the tally of a game: pending draws, the items
 // waiting for a pair, the box of settled items, the latest settlement and its bonus bags.
+using Engine.Hosting;
 using DivavAro.Config;
 using DivavAro.SaveData;
 using DivavAro.Theme;
@@ -18,9 +19,17 @@ public sealed partial class ItemController : Component
     private int _curWishId;
     private EThemeName _curTheme;
 
-    public static event Action<int>? OnWishChanged;
+    public static event Action<int>? OnWishChanged
+    {
+        add => FlowEvents.OnWishChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnWishChanged -= value;
+    }
 
-    public static event Action? OnRewardChanged;
+    public static event Action? OnRewardChanged
+    {
+        add => FlowEvents.OnRewardChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnRewardChanged -= value;
+    }
 
     public int CurWishId => _curWishId;
 
@@ -69,7 +78,7 @@ public sealed partial class ItemController : Component
     public void SetWish(int wishId)
     {
         _curWishId = wishId;
-        OnWishChanged?.Invoke(wishId);
+        OwnEvents.OnWishChanged?.Invoke(wishId);
     }
 
     public void SetTheme(EThemeName theme) => _curTheme = theme;
@@ -79,7 +88,7 @@ public sealed partial class ItemController : Component
     /// <summary>True when the id's pending count is even and above 0: its last draw completed a pair.</summary>
     public bool IsDoubleCouple(int id) => _cacheRewards.TryGetValue(id, out int count) && count > 0 && count % 2 == 0;
 
-    public void InvokeRewardChanged() => OnRewardChanged?.Invoke();
+    public void InvokeRewardChanged() => OwnEvents.OnRewardChanged?.Invoke();
 
     /// <summary>Draws one bag's item, counts it as pending and into the player's collection.</summary>
     public int UnlockNewReward()
@@ -166,4 +175,17 @@ public sealed partial class ItemController : Component
     }
 
     private int PickRandomItem() => ThemeManager.I.ThemeItemsDic[_curTheme].RandomItem();
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(ItemController)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action<int>? OnWishChanged;
+        public Action? OnRewardChanged;
+    }
 }

@@ -10,4 +10,11 @@ public static class RewardMaps
         ArgumentNullException.ThrowIfNull(map);
         map[id] = map.TryGetValue(id, out int current) ? current + count : count;
     }
+
+    /// <summary>The number of items in the map: the sum of its counts.</summary>
+    public static int Total(OrderedDictionary<int, int> map)
+    {
+        ArgumentNullException.ThrowIfNull(map);
+        return map.Values.Sum();
+    }
 }

@@ -1,6 +1,7 @@
 // UserData: the player's coins, open-all turns, unlocked themes and tutorial and rating flags.
 // A stored record that breaks the record's rules (a null list, negative coins, unknown themes)
 // is repaired as it loads, and what was repaired is logged.
+using Engine.Hosting;
 using DivavAro.Config;
 using Engine.Json;
 using Halvex;
@@ -13,10 +14,26 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
 
     private SaveData _data = null!;
 
-    public static event Action? OnCoinChanged;
-    public static event Action? OnOpenAllTurnLeftChanged;
-    public static event Action? OnUnlockedThemeChanged;
-    public static event Action? OnDoneTutorial;
+    public static event Action? OnCoinChanged
+    {
+        add => FlowEvents.OnCoinChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnCoinChanged -= value;
+    }
+    public static event Action? OnOpenAllTurnLeftChanged
+    {
+        add => FlowEvents.OnOpenAllTurnLeftChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnOpenAllTurnLeftChanged -= value;
+    }
+    public static event Action? OnUnlockedThemeChanged
+    {
+        add => FlowEvents.OnUnlockedThemeChanged += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnUnlockedThemeChanged -= value;
+    }
+    public static event Action? OnDoneTutorial
+    {
+        add => FlowEvents.OnDoneTutorial += value;
+        remove => HostFlow.Host?.Services.Get<StaticEvents>().OnDoneTutorial -= value;
+    }
 
     public string SaveKey => "UserData";
 
@@ -30,7 +47,7 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
             ArgumentOutOfRangeException.ThrowIfNegative(value, nameof(Coin));
             _data.Coin = value;
             DataChanged = true;
-            OnCoinChanged?.Invoke();
+            OwnEvents.OnCoinChanged?.Invoke();
         }
     }
 
@@ -42,7 +59,7 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
             ArgumentOutOfRangeException.ThrowIfNegative(value, nameof(OpenAllTurnLeft));
             _data.OpenAllTurnLeft = value;
             DataChanged = true;
-            OnOpenAllTurnLeftChanged?.Invoke();
+            OwnEvents.OnOpenAllTurnLeftChanged?.Invoke();
         }
     }
 
@@ -66,7 +83,7 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
         {
             _data.IsDoneOpenAllTutorial = value;
             DataChanged = true;
-            OnDoneTutorial?.Invoke();
+            OwnEvents.OnDoneTutorial?.Invoke();
         }
     }
 
@@ -88,7 +105,7 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
         }
         _data.ThemeUnlocked.Add(theme);
         DataChanged = true;
-        OnUnlockedThemeChanged?.Invoke();
+        OwnEvents.OnUnlockedThemeChanged?.Invoke();
     }
 
     public object GetData() => _data;
@@ -170,5 +187,20 @@ public sealed class UserData : SingletonMono<UserData>, ISaveable
             }
             ThemeUnlocked = kept;
         }
+    }
+
+    // Subscriptions made through the static events go to the flow host's (none to remove without
+    // one); raising uses the component's own host.
+    private static StaticEvents FlowEvents => HostFlow.Require(nameof(UserData)).Services.Get<StaticEvents>();
+
+    private StaticEvents OwnEvents => Host.Services.Get<StaticEvents>();
+
+    // The static events of one host: each game (a test's, one of two side by side) has its own subscribers.
+    private sealed class StaticEvents
+    {
+        public Action? OnCoinChanged;
+        public Action? OnOpenAllTurnLeftChanged;
+        public Action? OnUnlockedThemeChanged;
+        public Action? OnDoneTutorial;
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class AdsManager
     // The reward event came; its action runs once the short wait after it ends.
     private bool _rewardPaying;
 
+    /// <summary>A rewarded video is on screen, or its close has not been handled yet.</summary>
+    public bool IsRewardedVideoUp => _rewardedOnScreen;
+
     public void LoadRewardedAd()
     {
         if (MaxSdk.IsInitialized() && !MaxSdk.IsRewardedAdReady(RewardedAdUnitId))

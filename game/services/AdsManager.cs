@@ -3,6 +3,7 @@
 // start-up, the two requests the screens make and the interstitial time gate; the formats'
 // set-up and events live in the other AdsManager files. The SDK reports on its own thread: every
 // handler is posted to the main thread before it touches anything.
+using Engine.Hosting;
 using Engine.Core;
 using Halvex;
 using Sdk.AppLovin;
@@ -17,8 +18,6 @@ public sealed partial class AdsManager : Component
     public const int MRECY_DP = 250;
     public const string NOT_READY_NOTICE = "notice_ads_not_ready";
     public const string NO_INTERNET_NOTICE = "notice_no_internet";
-
-    private static AdsManager? _instance;
 
     /// <summary>Development switch: no adverts at all; interstitial requests complete at once and
     /// rewarded requests grant at once. The scene sets it (off unless started with --no-ads); a
@@ -57,19 +56,35 @@ public sealed partial class AdsManager : Component
     }
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
-    public static AdsManager? instance => ServiceInstance<AdsManager>.Live(_instance);
+    public static AdsManager? instance => ServiceInstance<AdsManager>.Live;
 
     /// <summary>Completion of the interstitial on screen; run once when it closes or fails.</summary>
-    public static Action? actionFullAds { get; set; }
+    public static Action? actionFullAds
+    {
+        get => State.actionFullAds;
+        set => State.actionFullAds = value;
+    }
 
     /// <summary>Reward of the rewarded video on screen; run once when the reward is granted.</summary>
-    public static Action? actionRewarded { get; set; }
+    public static Action? actionRewarded
+    {
+        get => State.actionRewarded;
+        set => State.actionRewarded = value;
+    }
 
     /// <summary>Placement of the last interstitial request.</summary>
-    public static string forceAdsPosition { get; set; } = "";
+    public static string forceAdsPosition
+    {
+        get => State.forceAdsPosition;
+        set => State.forceAdsPosition = value;
+    }
 
     /// <summary>Placement of the last rewarded request.</summary>
-    public static string rewardAdsPosition { get; set; } = "";
+    public static string rewardAdsPosition
+    {
+        get => State.rewardAdsPosition;
+        set => State.rewardAdsPosition = value;
+    }
 
     public string InterstitialAdUnitId => _units.interstitial;
 
@@ -192,7 +207,7 @@ public sealed partial class AdsManager : Component
 
     protected override void Awake()
     {
-        if (!ServiceInstance<AdsManager>.Claim(ref _instance, this, ResetClassState) || isDebug)
+        if (!ServiceInstance<AdsManager>.Claim(this) || isDebug)
         {
             return;
         }
@@ -275,11 +290,14 @@ public sealed partial class AdsManager : Component
         UIManager.I?.EnableInteract(this, false);
     }
 
-    private static void ResetClassState()
+    // The class-wide flags of one host: each game has its own, starting from these values.
+    private static ClassState State => HostFlow.Require(nameof(AdsManager)).Services.Get<ClassState>();
+
+    private sealed class ClassState
     {
-        actionFullAds = null;
-        actionRewarded = null;
-        forceAdsPosition = "";
-        rewardAdsPosition = "";
+        public Action? actionFullAds;
+        public Action? actionRewarded;
+        public string forceAdsPosition = "";
+        public string rewardAdsPosition = "";
     }
 }

@@ -7,12 +7,10 @@ using Sdk.Firebase.Analytics;
 
 public sealed class AnalyticsManager : Component
 {
-    private static AnalyticsManager? _instance;
-
     private bool isGunMode;
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
-    public static AnalyticsManager? instance => ServiceInstance<AnalyticsManager>.Live(_instance);
+    public static AnalyticsManager? instance => ServiceInstance<AnalyticsManager>.Live;
 
     /// <summary>A mode flag of the facade that nothing in this game reads.</summary>
     public bool ISGunMode
@@ -129,7 +127,7 @@ public sealed class AnalyticsManager : Component
 
     public void LogJuiceSelect(int juiceIndex) => FirebaseAnalytics.LogEvent("select_juice", "juice", Text(juiceIndex));
 
-    protected override void Awake() => ServiceInstance<AnalyticsManager>.Claim(ref _instance, this);
+    protected override void Awake() => ServiceInstance<AnalyticsManager>.Claim(this);
 
     // Sends once per marker key; the key is written after the first send.
     private void SendOnce(string marker, string eventName, string parameterName, string parameterValue)

@@ -3,14 +3,13 @@
 // one loaded advert; a failed load is tried twice more at once, then it waits for the next reason
 // to load. The SDK reports on its own thread: the load completion and the advert's events are
 // posted to the main thread before they touch anything.
+using Engine.Hosting;
 using Engine.Core;
 using Sdk.GoogleMobileAds;
 
 public sealed class AppOpenAdManager : Component
 {
     public const int MAX_TIER = 3;
-
-    private static AppOpenAdManager? _instance;
 
     /// <summary>True until the start-up advert step has finished; no foreground advert meanwhile.</summary>
     public bool isStart = true;
@@ -24,17 +23,29 @@ public sealed class AppOpenAdManager : Component
     private AdUnitSettings _units = new();
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
-    public static AppOpenAdManager? instance => ServiceInstance<AppOpenAdManager>.Live(_instance);
+    public static AppOpenAdManager? instance => ServiceInstance<AppOpenAdManager>.Live;
 
     /// <summary>Master switch of the foreground advert.</summary>
-    public static bool ConfigResumeApp { get; set; } = true;
+    public static bool ConfigResumeApp
+    {
+        get => State.ConfigResumeApp;
+        set => State.ConfigResumeApp = value;
+    }
 
     /// <summary>True while another advert of the game is up or has sent the player out of the app,
     /// so that coming back from it shows no app-open advert.</summary>
-    public static bool ResumeFromAds { get; set; }
+    public static bool ResumeFromAds
+    {
+        get => State.ResumeFromAds;
+        set => State.ResumeFromAds = value;
+    }
 
     /// <summary>The completion of the advert being shown.</summary>
-    public static Action? actionFullAds { get; set; }
+    public static Action? actionFullAds
+    {
+        get => State.actionFullAds;
+        set => State.actionFullAds = value;
+    }
 
     /// <summary>The loaded advert waiting to be shown.</summary>
     public AppOpenAd? ad { get; private set; }
@@ -43,15 +54,17 @@ public sealed class AppOpenAdManager : Component
 
     public string ID_TIER_1 => _units.appOpen;
 
-    /// <summary>Shows the loaded advert if the rules allow. <paramref name="actionDone"/> runs exactly
-    /// once: at once when no advert is shown, else when the advert ends.</summary>
+    /// <summary>Shows the loaded advert if the rules allow (never over a consent form that waits for
+    /// its answer). <paramref name="actionDone"/> runs exactly once: at once when no advert is shown,
+    /// else when the advert ends.</summary>
     public void ShowAdIfAvailable(Action actionDone)
     {
         ArgumentNullException.ThrowIfNull(actionDone);
         if (AdsManager.instance is { isDebug: true }
             || (RemoteConfigControl.instance?.appOpenAds ?? 1) == 0
             || ad is null
-            || isShowingAd)
+            || isShowingAd
+            || Host.Scenes.FindObjectOfType<GDPRManager>() is { IsWaitingForAnswer: true })
         {
             actionDone();
             return;
@@ -79,7 +92,7 @@ public sealed class AppOpenAdManager : Component
 
     protected override void Awake()
     {
-        if (!ServiceInstance<AppOpenAdManager>.Claim(ref _instance, this, ResetClassState))
+        if (!ServiceInstance<AppOpenAdManager>.Claim(this))
         {
             return;
         }
@@ -91,14 +104,22 @@ public sealed class AppOpenAdManager : Component
         }
     }
 
-    // The foreground advert: on return to the app, unless returning from another advert or still starting.
+    // The foreground advert: on return to the app, unless returning from another advert or still
+    // starting. The flag alone is not enough when two adverts overlap (the first one's close clears
+    // it while the second is still up), so a return while another full-screen advert of the game
+    // has not finished closing shows nothing either.
     protected override void OnApplicationPause(bool paused)
     {
-        if (!paused && ConfigResumeApp && !ResumeFromAds && !isStart)
+        if (!paused && ConfigResumeApp && !ResumeFromAds && !isStart && !AnotherFullScreenAdvertUp())
         {
             ShowAdIfAvailable(static () => { });
         }
     }
+
+    private static bool AnotherFullScreenAdvertUp() =>
+        AdsManager.actionFullAds is not null
+        || AdsManager.instance is { IsRewardedVideoUp: true }
+        || GoogleMobileAdsManager.actionFullAds is not null;
 
     private void OnLoaded(AppOpenAd? loaded, LoadAdError? error)
     {
@@ -158,10 +179,13 @@ public sealed class AppOpenAdManager : Component
 
     private void OnMainThread(Action action) => MainThread.Post(this, action);
 
-    private static void ResetClassState()
+    // The class-wide flags of one host: each game has its own, starting from these values.
+    private static ClassState State => HostFlow.Require(nameof(AppOpenAdManager)).Services.Get<ClassState>();
+
+    private sealed class ClassState
     {
-        ConfigResumeApp = true;
-        ResumeFromAds = false;
-        actionFullAds = null;
+        public bool ConfigResumeApp = true;
+        public bool ResumeFromAds;
+        public Action? actionFullAds;
     }
 }

@@ -23,12 +23,10 @@ public sealed class FirebaseManager : Component
     /// <summary>Checks started so far.</summary>
     public float time;
 
-    private static FirebaseManager? _instance;
-
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
-    public static FirebaseManager? instance => ServiceInstance<FirebaseManager>.Live(_instance);
+    public static FirebaseManager? instance => ServiceInstance<FirebaseManager>.Live;
 
-    protected override void Awake() => ServiceInstance<FirebaseManager>.Claim(ref _instance, this);
+    protected override void Awake() => ServiceInstance<FirebaseManager>.Claim(this);
 
     protected override void Start()
     {

@@ -1,12 +1,18 @@
 // GDPRManager: asks the player for advertising consent through the consent platform when it says
 // consent is required: an information update, a form load, the form shown while the status is
 // Required and loaded again after each dismissal. Runs once per launch; any error ends the flow.
+// While it waits for the answer no app-open advert may cover the form.
 using Engine.Core;
 using Sdk.Ump;
 
 public sealed class GDPRManager : Component
 {
     private ConsentForm? _consentForm;
+
+    /// <summary>True from the first showing of the form until a form load finds consent no longer
+    /// required (or an error ends the flow): the form is up, or about to come back after being
+    /// backed out of.</summary>
+    public bool IsWaitingForAnswer { get; private set; }
 
     protected override void Start()
     {
@@ -41,11 +47,13 @@ public sealed class GDPRManager : Component
         }
         if (error is not null)
         {
+            IsWaitingForAnswer = false;
             Host.Log.Error("Consent form failed to load: " + error);
             return;
         }
         _consentForm = form;
-        if (ConsentInformation.ConsentStatus == ConsentStatus.Required)
+        IsWaitingForAnswer = ConsentInformation.ConsentStatus == ConsentStatus.Required;
+        if (IsWaitingForAnswer)
         {
             _consentForm!.Show(OnShowForm);
         }
@@ -56,6 +64,7 @@ public sealed class GDPRManager : Component
     {
         if (error is not null)
         {
+            IsWaitingForAnswer = false;
             Host.Log.Error("Consent form failed to show: " + error);
             return;
         }

@@ -1,14 +1,13 @@
 // GoogleMobileAdsManager: one interstitial of the ad SDK kept loaded as the fallback of the game
 // ads manager when the mediation SDK has none ready. The SDK reports on its own thread; the load
 // completion and every full-screen event are posted to the main thread before they touch state.
+using Engine.Hosting;
 using Engine.Core;
 using Sdk.GoogleMobileAds;
 
 public sealed class GoogleMobileAdsManager : Component
 {
     public const float SDK_START_DELAY = 2f;
-
-    private static GoogleMobileAdsManager? _instance;
 
     /// <summary>Development switch: the SDK is not started, so no advert is ever shown.</summary>
     public bool isDebug = true;
@@ -18,10 +17,14 @@ public sealed class GoogleMobileAdsManager : Component
     private AdUnitSettings _units = new();
 
     /// <summary>The first manager created; a later copy destroys its own object.</summary>
-    public static GoogleMobileAdsManager? instance => ServiceInstance<GoogleMobileAdsManager>.Live(_instance);
+    public static GoogleMobileAdsManager? instance => ServiceInstance<GoogleMobileAdsManager>.Live;
 
     /// <summary>Completion of the interstitial on screen.</summary>
-    public static Action? actionFullAds { get; set; }
+    public static Action? actionFullAds
+    {
+        get => State.actionFullAds;
+        set => State.actionFullAds = value;
+    }
 
     /// <summary>The loaded advert, or null.</summary>
     public InterstitialAd? interstitialAd { get; private set; }
@@ -61,7 +64,7 @@ public sealed class GoogleMobileAdsManager : Component
 
     protected override void Awake()
     {
-        if (!ServiceInstance<GoogleMobileAdsManager>.Claim(ref _instance, this, static () => actionFullAds = null) || isDebug)
+        if (!ServiceInstance<GoogleMobileAdsManager>.Claim(this) || isDebug)
         {
             return;
         }
@@ -119,4 +122,12 @@ public sealed class GoogleMobileAdsManager : Component
     }
 
     private void OnMainThread(Action action) => MainThread.Post(this, action);
+
+    // The class-wide flags of one host: each game has its own, starting from these values.
+    private static ClassState State => HostFlow.Require(nameof(GoogleMobileAdsManager)).Services.Get<ClassState>();
+
+    private sealed class ClassState
+    {
+        public Action? actionFullAds;
+    }
 }

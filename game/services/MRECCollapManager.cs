@@ -3,7 +3,10 @@
 // the area while they are open and ask for it again when they close; it then opens tall at most
 // once per "collap_capping" seconds (not at all with "collap_on_off" 0), collapses after
 // "time_show_collap" seconds or at its collapse button, and hands the strip back to the banner
-// "time_reload_collap" seconds later.
+// "time_reload_collap" seconds later. Whatever popup opens (not only those that ask for the area
+// when they close) hides the area at once, and a banner that loads while a popup is still up (the
+// one that asked, on its way out, or one under it) waits hidden until the last popup has closed,
+// so that the tall banner never covers a popup's buttons.
 using System.Collections;
 using Engine.Core;
 using Engine.Tasks;
@@ -26,6 +29,9 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
     private double _lastShownAt = double.NegativeInfinity;
     private bool _bannerHidden;
     private bool _collapsed;
+
+    // The banner asked for last has loaded and waits, hidden, for the popups to close.
+    private bool _waitingForPopups;
 
     /// <summary>The on-screen area of the advert: the collapsible banner once it has loaded.</summary>
     public SceneObject? MrecView
@@ -74,6 +80,7 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
         _collapsed = false;
         string unit = remote?.collap_key is { Length: > 0 } key ? key : AdUnitSettings.Read(Host).collapsibleBanner;
         var banner = new BannerView(unit, AdSize.Banner, AdPosition.Bottom);
+        banner.Hide();
         banner.OnBannerAdLoaded += () => MainThread.Post(this, () => OnCollapLoaded(banner));
         var request = new AdRequest();
         request.Extras[AdRequest.COLLAPSIBLE_EXTRA] = "bottom";
@@ -102,6 +109,36 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
     // The close button is wired but carries no behaviour: the banner brings its own collapse button.
     protected override void Start() => _btnClose?.OnClick.AddListener(OnCloseClicked);
 
+    protected override void OnEnable()
+    {
+        UIManager.OnOpenedView += OnViewOpened;
+        UIManager.OnClosedView += OnViewClosed;
+    }
+
+    protected override void OnDisable()
+    {
+        UIManager.OnOpenedView -= OnViewOpened;
+        UIManager.OnClosedView -= OnViewClosed;
+    }
+
+    private static bool PopupsOpen() => UIManager.I?.IsPopupShown() == true;
+
+    private void OnViewOpened(BaseUIView view)
+    {
+        if (view.UILayer == EUILayer.Popup)
+        {
+            HideAndStopCollap();
+        }
+    }
+
+    private void OnViewClosed(BaseUIView view)
+    {
+        if (_waitingForPopups && !PopupsOpen() && _collapsible is { } banner)
+        {
+            Reveal(banner);
+        }
+    }
+
     private void OnCloseClicked()
     {
     }
@@ -112,13 +149,30 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
         {
             return;
         }
+        banner.View.CollapseButton.OnClick.AddListener(Collapse);
+        if (PopupsOpen())
+        {
+            _waitingForPopups = true;
+            return;
+        }
+        Reveal(banner);
+    }
+
+    // The tall banner takes the strip over from the banner; its show time starts now.
+    private void Reveal(BannerView banner)
+    {
+        _waitingForPopups = false;
+        if (banner.View is null)
+        {
+            return;
+        }
         _mrecView = banner.View.SceneObject;
+        banner.Show();
         if (!_bannerHidden && AdsManager.instance is { } ads)
         {
             ads.HideBanner();
             _bannerHidden = true;
         }
-        banner.View.CollapseButton.OnClick.AddListener(Collapse);
         SetHideCollapByTime();
     }
 
@@ -136,6 +190,7 @@ public sealed class MRECCollapManager : SingletonMono<MRECCollapManager>
 
     private void EndCollap()
     {
+        _waitingForPopups = false;
         _collapsible?.Destroy();
         _collapsible = null;
         if (_bannerHidden)

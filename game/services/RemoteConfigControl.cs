@@ -39,12 +39,10 @@ public sealed class RemoteConfigControl : Component
     /// <summary>The in-app defaults have been handed to the remote service.</summary>
     public bool isFirebaseInitialized;
 
-    private static RemoteConfigControl? _instance;
-
     private AdUnitSettings _adUnits = new();
 
     /// <summary>The last component created; there is no duplicate check.</summary>
-    public static RemoteConfigControl? instance => ServiceInstance<RemoteConfigControl>.Live(_instance);
+    public static RemoteConfigControl? instance => ServiceInstance<RemoteConfigControl>.Live;
 
     /// <summary>Starts the remote configuration: the cached values become the service's in-app
     /// defaults, so that a key the server does not define keeps its last known value; then a fetch.</summary>
@@ -183,7 +181,7 @@ public sealed class RemoteConfigControl : Component
 
     protected override void Awake()
     {
-        _instance = this;
+        ServiceInstance<RemoteConfigControl>.Hold(this);
         _adUnits = AdUnitSettings.Read(Host);
         collap_key = _adUnits.collapsibleBanner;
         native_key = _adUnits.native;

@@ -1,39 +1,35 @@
 // ServiceInstance: the "first one wins" rule of the persistent service managers: the first
-// component created becomes the instance and is kept across scene loads; a later copy
-// destroys its own object. An instance belongs to the host that created it, so a restart in the
-// same process (a new host) never sees the last run's managers.
-using Engine.Hosting;
+// component created becomes the instance and is kept across scene loads; a later copy destroys
+// its own object. Each host holds its own instance (its service table), so a restart in the same
+// process (a new host) never sees the last run's managers, and two games side by side each have
+// theirs; T.instance answers for the host of the running flow.
 using Engine;
 using Engine.Core;
+using Engine.Hosting;
 
 internal static class ServiceInstance<T> where T : Component
 {
-    // The host the instance and the class state belong to; a new host is a new run of the game.
-    private static GameHost? _host;
+    /// <summary>The flow host's instance while it is alive, else null.</summary>
+    public static T? Live => HostFlow.Host is { } host ? LiveIn(host) : null;
 
-    /// <summary>Makes <paramref name="candidate"/> the instance unless a live one exists and returns
-    /// whether it did. On the first claim under a new host <paramref name="resetClassState"/> runs,
-    /// so a restart in the same process starts afresh.</summary>
-    public static bool Claim(ref T? instance, T candidate, Action? resetClassState = null)
+    /// <summary>Makes <paramref name="candidate"/> its host's instance unless a live one exists, and
+    /// returns whether it did.</summary>
+    public static bool Claim(T candidate)
     {
-        if (!ReferenceEquals(_host, candidate.Host))
-        {
-            _host = candidate.Host;
-            resetClassState?.Invoke();
-        }
-        if (Live(instance) is not null)
+        if (LiveIn(candidate.Host) is not null)
         {
             candidate.SceneObject.Destroy();
             return false;
         }
-        instance = candidate;
+        Hold(candidate);
         candidate.Host.Scenes.KeepAcrossLoads(Root(candidate.SceneObject));
         return true;
     }
 
-    /// <summary>The instance while it is alive under the running host, else null.</summary>
-    public static T? Live(T? instance) =>
-        instance != null && ReferenceEquals(instance.Host, HostFlow.Host) ? instance : null;
+    /// <summary>Makes <paramref name="candidate"/> its host's instance, replacing any other.</summary>
+    public static void Hold(T candidate) => candidate.Host.Services.Get<Slot>().Instance = candidate;
+
+    private static T? LiveIn(GameHost host) => host.Services.Get<Slot>().Instance is { } held && held != null ? held : null;
 
     private static SceneObject Root(SceneObject sceneObject)
     {
@@ -42,5 +38,10 @@ internal static class ServiceInstance<T> where T : Component
             sceneObject = sceneObject.Parent;
         }
         return sceneObject;
+    }
+
+    private sealed class Slot
+    {
+        public T? Instance;
     }
 }

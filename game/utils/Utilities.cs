@@ -28,7 +28,7 @@ public static class Utilities
     }
 
     /// <summary>Slides the panel to its laid-out place (where it was at its first slide): from the left
-    /// of the screen, or from above it.</summary>
+    /// of the screen, or from above it; in half the time for a player who asked for less motion.</summary>
     public static void DOMovePopup(RectTransform panel, float duration, bool isMoveX, Action? onComplete)
     {
         ArgumentNullException.ThrowIfNull(panel);
@@ -41,15 +41,22 @@ public static class Utilities
         }
         var end = home.Position;
         panel.AnchoredPosition = isMoveX ? end with { X = -UiSpace.CanvasSize.X } : end with { Y = UiSpace.CanvasSize.Y };
+        if (panel.Host.Ui.ReducedMotion)
+        {
+            duration *= ComfortSettings.REDUCED_SLIDE;
+        }
         WhenDone(panel.TweenAnchorPos(end, duration), onComplete);
     }
 
+    /// <summary>Punches the panel's scale; with less motion it holds still for the same time, so what
+    /// waits for the punch still waits as long.</summary>
     public static void DOPunchScalePopup(RectTransform panel, float punch, float duration, Action? onComplete)
     {
         ArgumentNullException.ThrowIfNull(panel);
         panel.KillTweens();
         panel.LocalScale = Vector3.One;
-        WhenDone(panel.TweenPunchScale(new Vector3(punch), duration, 10, 1f), onComplete);
+        float size = panel.Host.Ui.ReducedMotion ? 0f : punch;
+        WhenDone(panel.TweenPunchScale(new Vector3(size), duration, 10, 1f), onComplete);
     }
 
     /// <summary>Hides every item, then pops the first <paramref name="count"/> in one by one. Run it as a

@@ -1,7 +1,9 @@
 // AdViewBox: a banner-like test advert drawn in the window (a banner, a medium rectangle, a
 // collapsible banner): a box over the game with a "Test Ad" mark, the advertiser and its call
 // to action, placed by anchor or at a point given in dp. Pressing it opens the advertiser's page,
-// which takes the player out of the app for a while.
+// which takes the player out of the app for a while. A box that has just appeared or grown takes
+// no press for its first half second: a press then was meant for what was there before, and
+// goes through to it.
 using System.Numerics;
 using Engine;
 using Engine.Core;
@@ -14,6 +16,9 @@ namespace Sdk.Ads;
 public sealed class AdViewBox : Component
 {
     public const int SORT_ORDER = 1500;
+
+    /// <summary>Real seconds a box must have been on screen at its size before it takes a press.</summary>
+    public const double ARMING_SECONDS = 0.5;
 
     private Image _strip = null!;
     private Image _box = null!;
@@ -30,6 +35,8 @@ public sealed class AdViewBox : Component
     private string _label = "";
     private double _clickAwaySeconds;
     private bool _wanted;
+    private CanvasGroup _presses = null!;
+    private double _appearedAt = double.NegativeInfinity;
 
     public AdCreative? Creative { get; private set; }
 
@@ -94,6 +101,10 @@ public sealed class AdViewBox : Component
 
     public void Resize(Vector2 sizeDp)
     {
+        if (sizeDp.Y > SizeDp.Y || sizeDp.X > SizeDp.X)
+        {
+            Disarm();
+        }
         SizeDp = sizeDp;
         var pixels = sizeDp * AdScreen.Density;
         _box.Place(AnchorPreset.Center).Sized(pixels.X, pixels.Y);
@@ -154,11 +165,38 @@ public sealed class AdViewBox : Component
         Clicked?.Invoke();
     }
 
-    private void Apply() => _strip.SceneObject.SetActive(IsVisible);
+    /// <summary>True while the box takes presses: on screen at its size for <see cref="ARMING_SECONDS"/>.</summary>
+    public bool TakesPresses => IsVisible && _presses.BlocksRaycasts;
+
+    protected override void Update()
+    {
+        bool armed = Host.Time.UnscaledTotalTime - _appearedAt >= ARMING_SECONDS;
+        if (armed != _presses.BlocksRaycasts)
+        {
+            _presses.BlocksRaycasts = armed;
+        }
+    }
+
+    private void Apply()
+    {
+        if (IsVisible && !_strip.SceneObject.ActiveSelf)
+        {
+            Disarm();
+        }
+        _strip.SceneObject.SetActive(IsVisible);
+    }
+
+    // Presses go through the box until it has stood still for a moment.
+    private void Disarm()
+    {
+        _appearedAt = Host.Time.UnscaledTotalTime;
+        _presses.BlocksRaycasts = false;
+    }
 
     private void Build(Canvas canvas)
     {
         _strip = UiFactory.CreateImage(canvas, "Strip", null, Color.Black.WithAlpha(0));
+        _presses = _strip.AddComponent<CanvasGroup>();
         _box = UiFactory.CreateImage(_strip, "Box", ShapeSprites.RoundedRect("testad_box", 64, 64, 10, Color.White, Color.FromHex("#E8EAED")));
         _press = _box.AddComponent<Button>();
         _press.OnClick.AddListener(Click);

@@ -3,7 +3,9 @@
 // a countdown and a close button. An interstitial or app-open advert can be closed once its
 // countdown has run out; a rewarded video can be closed at any time but earns its reward only
 // when the countdown ends. The back key presses the close button while it is shown, as a
-// phone's back key does. The app counts as away from the player while the advert is up.
+// phone's back key does. The app counts as away from the player while the advert is up. For its
+// first half second the advert takes no press (it swallows them): a tap then was meant for the
+// game's button that was under the finger, not for the advert.
 using Engine;
 using Engine.Core;
 using Engine.Rendering;
@@ -20,6 +22,8 @@ public sealed class FullScreenAdView : Component
     private Button _close = null!;
     private double _remaining;
     private double _clickAwaySeconds;
+    private CanvasGroup _presses = null!;
+    private double _shownAt;
     private AdvertiserPage? _visit;
 
     // What the countdown shows now: the label is written again only when that changes, so a
@@ -41,6 +45,9 @@ public sealed class FullScreenAdView : Component
 
     public bool IsClosed { get; private set; }
 
+    /// <summary>The advert has been up long enough to take the player's presses.</summary>
+    public bool TakesPresses => _presses.Interactable;
+
     /// <summary>The call to action was pressed (the advertiser's page opens over the advert).</summary>
     public event Action? Clicked;
 
@@ -61,6 +68,9 @@ public sealed class FullScreenAdView : Component
         view.Creative = creative;
         view._remaining = duration;
         view._clickAwaySeconds = clickAwaySeconds;
+        view._presses = canvas.AddComponent<CanvasGroup>();
+        view._presses.Interactable = false;
+        view._shownAt = canvas.Host.Time.UnscaledTotalTime;
         view.Build(canvas, sdkLabel);
         view.Refresh();
         AppPresence.Current.Leave();
@@ -99,7 +109,11 @@ public sealed class FullScreenAdView : Component
         {
             return;
         }
-        if (Host.Input.BackPressed)
+        if (!_presses.Interactable && Host.Time.UnscaledTotalTime - _shownAt >= AdViewBox.ARMING_SECONDS)
+        {
+            _presses.Interactable = true;
+        }
+        if (Host.Input.BackPressed && TakesPresses)
         {
             Close();
             return;

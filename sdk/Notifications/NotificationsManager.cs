@@ -2,6 +2,7 @@
 // notifications scheduled by local time and kept in "Sdk/notifications.json", cancelling, the
 // notification the app was launched from, and dismissing those shown. A due notification is
 // delivered through the desktop's notifier where there is one, and always written to the log.
+using Engine.Hosting;
 using Engine.Core;
 
 namespace Sdk.Notifications;
@@ -21,8 +22,13 @@ public sealed class NotificationsManager : Component
     private bool _checkedOnce;
     private TimeProvider? _clock;
 
-    /// <summary>The id of the notification the app was started from (the command line sets it), or null.</summary>
-    public static int? LaunchNotificationId { get; set; }
+    /// <summary>The id of the notification the app was started from (the command line sets it), or
+    /// null; the flow host's.</summary>
+    public static int? LaunchNotificationId
+    {
+        get => HostFlow.Host?.Services.Get<Launch>().NotificationId;
+        set => HostFlow.Require(nameof(LaunchNotificationId)).Services.Get<Launch>().NotificationId = value;
+    }
 
     /// <summary>Local time: the host's calendar unless a test sets its own.</summary>
     public TimeProvider Clock
@@ -217,5 +223,10 @@ public sealed class NotificationsManager : Component
         var log = Host.Log;
         Notifier.Show(notification.Title, notification.Body, reason =>
             dispatcher.Post(() => log.Warning($"Notification {notification.Id} could not be shown ({reason}); it is in the log only.")));
+    }
+
+    private sealed class Launch
+    {
+        public int? NotificationId;
     }
 }

@@ -52,6 +52,19 @@ public sealed class DataFolderInUseTests
     }
 
     [Fact]
+    public void A_second_start_without_a_display_says_so_on_the_console_only()
+    {
+        string folder = AppProcess.NewTempFolder();
+        using var first = AppProcess.Start([.. Holder, "--data-dir", folder]);
+        first.WaitForOutput("started; data folder");
+
+        var (exitCode, output) = AppProcess.RunWithoutDisplay("--data-dir", folder);
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("already running", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_folder_whose_holder_was_killed_can_be_had_again()
     {
         string folder = AppProcess.NewTempFolder();

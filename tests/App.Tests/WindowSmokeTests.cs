@@ -96,6 +96,39 @@ public sealed class WindowSmokeTests
         Assert.True(output.IndexOf("minimised", StringComparison.Ordinal) < output.IndexOf("is back", StringComparison.Ordinal), output);
     }
 
+    [Fact]
+    public void A_terminate_signal_to_a_minimised_window_quits_through_the_quit_save()
+    {
+        Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
+        Assert.SkipUnless(File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/openbox"), "xdotool and a window manager (openbox) are needed to minimise the window.");
+        string folder = AppProcess.NewTempFolder();
+        using var manager = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true })!;
+        int exitCode;
+        string output;
+        try
+        {
+            using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
+            string window = FindWindow(app);
+            // Booted, so the quit has a game to save.
+            app.WaitForOutput("Banner requested");
+            RepeatUntil(app, ["windowminimize", window], "The window was minimised: the game pauses.");
+
+            app.Signal("TERM");
+            (exitCode, output) = app.WaitForExit();
+        }
+        finally
+        {
+            if (!manager.HasExited)
+            {
+                manager.Kill();
+            }
+        }
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("quit after", output, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(folder, "Save", Halvex.SaveManager.SAVE_NAME)), output);
+    }
+
     [Theory]
     [InlineData("F11")]
     [InlineData("alt+Return")]

@@ -28,6 +28,8 @@ public sealed class StandInClientTests
         var fetch = remote.FetchAsync(TimeSpan.Zero);
         Network.Settle(headless, remote.Server!.Calls);
         remote.ActivateAsync();
+        // The delivery's first look at the queue, at its start, ends before the game logs anything.
+        Network.Settle(headless, delivery.Calls);
         FirebaseAnalytics.LogEvent("select_wish_tutorial");
         FirebaseAnalytics.LogEvent("Theme_3");
         headless.RunFor(1.05);

@@ -1,5 +1,5 @@
-// OneTestAtATime: every test assembly runs its tests one after the other: the engine keeps one
-// running host per process, and the window tests share the one window of the process.
+// OneTestAtATime: a test assembly runs its tests one after the other unless its project sets
+// ParallelTests: the window tests, for one, share the one window of the process.
 using Xunit.Sdk;
 using Xunit.v3;
 

@@ -104,17 +104,54 @@ public sealed partial class DocumentedCommandTests : IDisposable
         Assert.Equal(4, Directory.GetFiles(_temp["economy"], "*.png").Length);
     }
 
-    [Fact]
-    public void The_soak_plays_its_games()
+    [Theory]
+    [InlineData("dotnet run -c Release --project tools/Soak -- --games N --seed S")]
+    [InlineData("dotnet run -c Release --project tools/Soak -- --games N --seed S --ads")]
+    public void The_soak_plays_its_games(string line)
     {
-        var (tool, arguments) = Documented("dotnet run -c Release --project tools/Soak -- --games N --seed S", ("N", "1"), ("S", "5"));
+        var (tool, arguments) = Documented(line, ("N", "1"), ("S", "5"));
 
         var (code, output) = ToolProcess.Run(tool, arguments, _temp.Path);
 
         Assert.True(code == 0, output);
     }
 
+    [Fact]
+    public async Task The_live_services_server_serves_its_values()
+    {
+        var (tool, arguments) = Documented("dotnet run --project tools/LiveOps -- --values values.json --events events.db --urls http://127.0.0.1:5080");
+        string address = $"http://127.0.0.1:{TableService.FreePort()}";
+        arguments[arguments.IndexOf("http://127.0.0.1:5080")] = address;
+        File.WriteAllText(_temp["values.json"], """{"time_load_startapp": 3}""");
+
+        using var server = ToolProcess.Start(tool, arguments, _temp.Path);
+        try
+        {
+            // The server says where it listens once it does; a server that never does fails the test.
+            using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+            patience.CancelAfter(TimeSpan.FromMinutes(1));
+            var seen = new List<string>();
+            string? line;
+            while ((line = await server.StandardOutput.ReadLineAsync(patience.Token)) is not null && !line.Contains("Now listening on", StringComparison.Ordinal))
+            {
+                seen.Add(line);
+            }
+            Assert.True(line is not null, string.Join('\n', seen));
+            using var client = new HttpClient();
+            string body = await client.GetStringAsync(new Uri(address + "/remote-config"), TestContext.Current.CancellationToken);
+
+            Assert.Contains("time_load_startapp", body, StringComparison.Ordinal);
+            Assert.True(File.Exists(_temp["events.db"]));
+        }
+        finally
+        {
+            server.Kill(entireProcessTree: true);
+            server.WaitForExit();
+        }
+    }
+
     [Theory]
+    [InlineData("LiveOps")]
     [InlineData("ContentGen")]
     [InlineData("Economy")]
     [InlineData("Soak")]
@@ -260,7 +297,7 @@ public sealed partial class DocumentedCommandTests : IDisposable
             }
         }
 
-        private static int FreePort()
+        public static int FreePort()
         {
             using var probe = new TcpListener(IPAddress.Loopback, 0);
             probe.Start();

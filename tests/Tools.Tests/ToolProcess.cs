@@ -10,6 +10,20 @@ internal static class ToolProcess
 
     public static (int Code, string Output) Run(string tool, IEnumerable<string> arguments, string workingFolder)
     {
+        using var process = Start(tool, arguments, workingFolder);
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{tool} {string.Join(' ', arguments)} did not end within {Timeout}.");
+        }
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    /// <summary>Starts the tool with its output and errors redirected; the caller reads and ends it.</summary>
+    public static Process Start(string tool, IEnumerable<string> arguments, string workingFolder)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             WorkingDirectory = workingFolder,
@@ -21,14 +35,6 @@ internal static class ToolProcess
         {
             start.ArgumentList.Add(argument);
         }
-        using var process = Process.Start(start) ?? throw new InvalidOperationException($"{tool} did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(Timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{tool} {string.Join(' ', arguments)} did not end within {Timeout}.");
-        }
-        return (process.ExitCode, output.Result + errors.Result);
+        return Process.Start(start) ?? throw new InvalidOperationException($"{tool} did not start.");
     }
 }

@@ -157,6 +157,7 @@ internal sealed class EconomyReport
             text.AppendLine(Invariant, $"| {player.Name} | {adverts / minutes:0.00} | {interstitials / minutes:0.00} | {(adverts + interstitials) / minutes:0.00} |");
         }
         text.AppendLine();
+        text.AppendLine("Interstitials shown by placement, over every simulated game above:").AppendLine();
         text.AppendLine("| interstitial placement | shown |").AppendLine("|---|---:|");
         foreach (var (placement, shown) in _games.InterstitialsByPlacement.OrderByDescending(static p => p.Value))
         {

@@ -85,7 +85,7 @@ internal sealed class GameSimulator
         }
 
         RequestInterstitial(GameController.COMPLETE_PLACEMENT);
-        int coins = settlement.Rewards.Values.Sum();
+        int coins = RewardMaps.Total(settlement.Rewards);
         bool doubled = player.WatchesAdverts;
         Pass(Timings.CompleteUntilClaim(settlement.Rewards.Count));
         if (doubled)

@@ -29,7 +29,8 @@ internal static class Plots
         plot.Axes.Bottom.SetTicks([.. Enumerable.Range(0, bars.Count).Select(i => (double)i)], [.. bars.Select(bar => bar.Label)]);
         plot.Title(title);
         plot.YLabel(yLabel);
-        plot.Axes.Margins(bottom: 0);
+        // Every figure is a count or a ratio: the axis starts at zero, and an empty chart still has a scale.
+        plot.Axes.SetLimitsY(0, Math.Max(1, values.DefaultIfEmpty(0).Max() * 1.1));
         if (counts)
         {
             plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic { IntegerTicksOnly = true };

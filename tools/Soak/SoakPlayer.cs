@@ -16,7 +16,7 @@ using static DivavAro.UI.BuyDurirIziItemUI;
 
 namespace DivavAro.Tools.Soak;
 
-internal sealed class SoakPlayer(HeadlessHost headless, Random random)
+internal sealed class SoakPlayer(HeadlessHost headless, Random random, bool adverts = false)
 {
     private const int MaxFrames = 400_000;
 
@@ -40,16 +40,21 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
 
         var shop = WaitFor<BuyDurirIziPopupUI>(Define.UIName.BUY_BLIND_BAG_POPUP);
         var offers = shop.Items.Where(item => item.Model.Type == EButtonType.Free
-            || (item.Model.Type == EButtonType.Buy && item.Model.Price <= UserData.I!.Coin)).ToList();
+            || (item.Model.Type == EButtonType.Buy && item.Model.Price <= UserData.I!.Coin)
+            || (item.Model.Type == EButtonType.Ads && adverts)).ToList();
         var offer = offers[random.Next(offers.Count)];
-        if (offer.Model.Type == EButtonType.Buy)
+        switch (offer.Model.Type)
         {
-            game.Spent += offer.Model.Price;
-            Press(offer.BuyBTN);
-        }
-        else
-        {
-            Press(offer.FreeBTN);
+            case EButtonType.Buy:
+                game.Spent += offer.Model.Price;
+                Press(offer.BuyBTN);
+                break;
+            case EButtonType.Ads:
+                TakeAdvertPack(shop, offer);
+                break;
+            default:
+                Press(offer.FreeBTN);
+                break;
         }
         var wish = WaitFor<WishPopupUI>(Define.UIName.WISH_POPUP);
         Press(wish.Items[random.Next(wish.Items.Count)].Button);
@@ -61,6 +66,20 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
         Press(complete.ClaimBTN);
         WaitFor<SelectThemeMenuUI>(Define.UIName.SELECT_THEME_MENU);
         return game;
+    }
+
+    // The advert pack: a video watched to its end leads on to the wish; one closed early, failing
+    // or not ready leaves the shop open, and the free pack is taken instead.
+    private void TakeAdvertPack(BuyDurirIziPopupUI shop, BuyDurirIziItemUI offer)
+    {
+        Press(offer.AdsBTN);
+        headless.RunFor(1);
+        headless.RunUntil(() => !SoakAdverts.Covering(headless.Host) && UI.CanInteract, SoakSession.ScreenTimeout);
+        headless.RunFor(1);
+        if (!UI.IsSpecificViewShown(Define.UIName.WISH_POPUP, out _))
+        {
+            Press(shop.Items.First(item => item.Model.Type == EButtonType.Free).FreeBTN);
+        }
     }
 
     // A press that never lands leaves the theme locked and spends nothing.
@@ -106,6 +125,7 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
     {
         var viewport = (Component?)list.Viewport ?? list;
         var middle = PointerInput.CanvasCentre(viewport);
+        headless.RunUntil(() => !SoakAdverts.Covering(headless.Host), SoakSession.ScreenTimeout);
         float direction = 1;
         for (int swipe = 0; swipe < 12 && !Inside(viewport, target); swipe++)
         {
@@ -152,7 +172,7 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
     // One player action where one is due; false when the game is busy and only time should pass.
     private bool TryAct(SoakGame game)
     {
-        if (!UI.CanInteract)
+        if (!UI.CanInteract || SoakAdverts.Covering(headless.Host))
         {
             return false;
         }
@@ -202,19 +222,21 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random)
 
     private T WaitFor<T>(string path) where T : BaseUIView
     {
-        headless.RunUntil(() => UI.IsSpecificViewShown(path, out _) && UI.CanInteract, SoakSession.ScreenTimeout);
+        headless.RunUntil(() => UI.IsSpecificViewShown(path, out _) && UI.CanInteract && !SoakAdverts.Covering(headless.Host), SoakSession.ScreenTimeout);
         return Shown<T>(path);
     }
 
     private static T Shown<T>(string path) where T : BaseUIView =>
         UI.GetOpenedView<T>(path) ?? throw new InvalidOperationException($"{path} is not open.");
 
-    // A control that grows in takes the press once it has its full size.
+    // A control that grows in takes the press once it has its full size, and once no advert covers it.
     private void Press(Component target)
     {
         var rect = RectTransformFluent.RectOf(target);
-        headless.RunUntil(() => target.SceneObject.ActiveInHierarchy && UI.CanInteract && rect.LocalScale.X >= 0.95f, SoakSession.ScreenTimeout);
+        bool Ready() => target.SceneObject.ActiveInHierarchy && UI.CanInteract && rect.LocalScale.X >= 0.95f && !SoakAdverts.Covering(headless.Host);
+        headless.RunUntil(Ready, SoakSession.ScreenTimeout);
         headless.RunFor(0.4);
+        headless.RunUntil(Ready, SoakSession.ScreenTimeout);
         PointerInput.Click(headless, target);
     }
 }

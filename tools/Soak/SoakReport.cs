@@ -23,6 +23,9 @@ internal sealed class SoakReport(int games, int seed)
 
     public int ThemesBought { get; private set; }
 
+    /// <summary>What the player saw of the adverts, when they were on.</summary>
+    public SoakAdvertCounts? Adverts { get; init; }
+
     public void Add(SoakGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
@@ -38,6 +41,13 @@ internal sealed class SoakReport(int games, int seed)
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"Soak: {Played} of {games} games played (seeds {seed} to {seed + games - 1}) in {Seconds:F0} s; "
         + $"{BagsTorn} bags torn, {OpenAlls} open-alls, {BonusRounds} bonus rounds, {ItemsDrawn} items drawn and paid, "
-        + $"{CoinsSpent} coins spent, {ThemesBought} themes bought; {Violations.Count} invariant violation(s).")
+        + $"{CoinsSpent} coins spent, {ThemesBought} themes bought; ")
+        + AdvertSummary()
+        + string.Create(CultureInfo.InvariantCulture, $"{Violations.Count} invariant violation(s).")
         + string.Concat(Violations.Select(violation => "\n  " + violation));
+
+    private string AdvertSummary() => Adverts is not { } ads
+        ? ""
+        : string.Create(CultureInfo.InvariantCulture,
+            $"adverts: {ads.Interstitials} interstitials, {ads.AppOpens} app-open, {ads.VideosWatched} videos watched and {ads.VideosClosedEarly} closed early, {ads.AdvertsPressed} pressed, {ads.ConsentsGiven} consent forms answered; ");
 }

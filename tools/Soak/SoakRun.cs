@@ -9,14 +9,32 @@ using DivavAro.SaveData;
 
 namespace DivavAro.Tools.Soak;
 
-internal sealed class SoakRun(string contentDirectory, int seed)
+internal sealed class SoakRun(string contentDirectory, int seed, bool adverts = false)
 {
+    /// <summary>The stand-ins' options with adverts on: a patchy network (loads that find nothing,
+    /// shows that fail) and a player in a region that asks for consent, so that the first start
+    /// shows the consent form. An odd seed has the rewarded video report its reward after its close.</summary>
+    public static string AdvertOptions(int seed) => string.Create(CultureInfo.InvariantCulture, $$$"""
+        {"ads":{"rewardAfterClose":{{{(seed % 2 != 0 ? "true" : "false")}}},
+          "interstitial":{"fillRate":0.7,"displayFailureRate":0.1},
+          "rewarded":{"fillRate":0.7,"displayFailureRate":0.1},
+          "googleInterstitial":{"fillRate":0.7,"displayFailureRate":0.1},
+          "appOpen":{"fillRate":0.7,"displayFailureRate":0.1}},
+         "consent":{"region":"EEA"}}
+        """);
+
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-soak", Guid.NewGuid().ToString("N"));
+    private readonly SoakAdvertCounts? _adverts = adverts ? new SoakAdvertCounts() : null;
 
     public SoakReport Play(int games, TextWriter log)
     {
-        var report = new SoakReport(games, seed);
+        var report = new SoakReport(games, seed) { Adverts = _adverts };
         var clock = Stopwatch.StartNew();
+        if (_adverts is not null)
+        {
+            Directory.CreateDirectory(Path.Combine(_dataDirectory, "Sdk"));
+            File.WriteAllText(Path.Combine(_dataDirectory, "Sdk", "options.json"), AdvertOptions(seed));
+        }
         BecomeReturningPlayer();
         string saved = "";
         for (int i = 0; i < games; i++)
@@ -40,7 +58,7 @@ internal sealed class SoakRun(string contentDirectory, int seed)
     // The soak plays the returning player's game: the first-play tutorials are their own tests.
     private void BecomeReturningPlayer()
     {
-        using var session = new SoakSession(_dataDirectory, contentDirectory, seed);
+        using var session = new SoakSession(_dataDirectory, contentDirectory, seed, _adverts);
         var user = UserData.I!;
         user.IsDoneTearDurirIziTutorial = true;
         user.IsDoneOpenAllTutorial = true;
@@ -48,8 +66,9 @@ internal sealed class SoakRun(string contentDirectory, int seed)
 
     private string PlayOne(int index, string savedBefore, SoakReport report)
     {
-        using var session = new SoakSession(_dataDirectory, contentDirectory, seed + index);
+        using var session = new SoakSession(_dataDirectory, contentDirectory, seed + index, _adverts);
         var before = SoakRecords.InMemory();
+        var advertsBefore = (_adverts?.AppOpensFollowingAnAdvert ?? 0, _adverts?.AppOpensOverConsent ?? 0);
         string where = $"game {index} (seed {seed + index})";
         if (savedBefore.Length > 0 && before.Texts != savedBefore)
         {
@@ -59,7 +78,7 @@ internal sealed class SoakRun(string contentDirectory, int seed)
         SoakGame game;
         try
         {
-            game = new SoakPlayer(session.Headless, new Random(seed + index)).Play();
+            game = new SoakPlayer(session.Headless, new Random(seed + index), _adverts is not null).Play();
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
         {
@@ -78,6 +97,12 @@ internal sealed class SoakRun(string contentDirectory, int seed)
         Check(report, where, game.NegativeCounts.Count == 0 && after.Coin >= 0 && after.OpenAllTurnLeft >= 0,
             "a count went negative: " + string.Join("; ", game.NegativeCounts));
         Check(report, where, saved == after.Texts, $"the saved file differs from memory:\n  saved  {saved}\n  memory {after.Texts}");
+        if (_adverts is { } counts)
+        {
+            Check(report, where, counts.AppOpensFollowingAnAdvert == advertsBefore.Item1,
+                $"an app-open advert came less than {SoakAdverts.FOLLOW_SECONDS} s after another full-screen advert closed");
+            Check(report, where, counts.AppOpensOverConsent == advertsBefore.Item2, "an app-open advert showed over the unanswered consent form");
+        }
         return saved;
     }
 

@@ -1,5 +1,6 @@
 // SoakSession: one run of the program, headless on the real content and scenes: booted to the
 // theme menu, then shut down the way the next run of the program finds it (quit save included).
+// With adverts on, the stand-in networks serve them and SoakAdverts watches them.
 using DivavAro.Core;
 using Engine.Hosting;
 using Halvex;
@@ -11,14 +12,22 @@ internal sealed class SoakSession : IDisposable
     /// <summary>Game-clock seconds a screen may take to come before the soak calls the game stuck.</summary>
     public const double ScreenTimeout = 60;
 
-    public SoakSession(string dataDirectory, string contentDirectory, int seed)
+    /// <param name="dataDirectory">The program's data folder, kept from run to run.</param>
+    /// <param name="contentDirectory">The game's content folder.</param>
+    /// <param name="seed">The run's seed.</param>
+    /// <param name="adverts">The adverts' counts when the stand-in networks serve adverts; null
+    /// for the development switch, under which adverts complete at once and the soak plays the game only.</param>
+    public SoakSession(string dataDirectory, string contentDirectory, int seed, SoakAdvertCounts? adverts = null)
     {
         Headless = new HeadlessHost(dataDirectory, seed, contentDirectory);
-        // The development switch: adverts complete at once, so the soak plays the game, not the stand-ins.
-        GameScenes.Register(Headless.Host, adsDevelopmentSwitch: true);
+        GameScenes.Register(Headless.Host, adsDevelopmentSwitch: adverts is null);
+        if (adverts is not null)
+        {
+            SoakAdverts.Install(Headless, new Random(seed), adverts);
+        }
         Headless.Host.Scenes.LoadScene(Define.SceneName.BOOT);
         Headless.RunUntil(() => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.SELECT_THEME_MENU, out _)
-            && !ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _) && ui.CanInteract, ScreenTimeout);
+            && !ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _) && ui.CanInteract && !SoakAdverts.Covering(Headless.Host), ScreenTimeout);
     }
 
     public HeadlessHost Headless { get; }

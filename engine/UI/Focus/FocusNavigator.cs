@@ -51,9 +51,6 @@ public sealed class FocusNavigator : IFrameSystem
     /// <summary>True while the keyboard or a gamepad drives the UI (the focus is shown).</summary>
     public bool KeyMode { get; private set; }
 
-    /// <summary>Whether the focus ring breathes; off for players who asked for less motion.</summary>
-    public bool RingBreathes { get; set; } = true;
-
     /// <summary>Puts the focus on <paramref name="control"/> and shows it.</summary>
     public void Focus(Selectable control)
     {

@@ -37,10 +37,8 @@ public sealed class NotificationManager : Component
     public int currentYear;
     public DateTime dateValue;
 
-    private static NotificationManager? _instance;
-
     /// <summary>The first manager created; a later copy destroys its own object when it starts.</summary>
-    public static NotificationManager? instance => ServiceInstance<NotificationManager>.Live(_instance);
+    public static NotificationManager? instance => ServiceInstance<NotificationManager>.Live;
 
     /// <summary>Builds this month's schedule unless it was built already this month; a launch from a
     /// notification takes the shown ones off the screen.</summary>
@@ -171,7 +169,7 @@ public sealed class NotificationManager : Component
 
     protected override void Start()
     {
-        if (!ServiceInstance<NotificationManager>.Claim(ref _instance, this))
+        if (!ServiceInstance<NotificationManager>.Claim(this))
         {
             return;
         }

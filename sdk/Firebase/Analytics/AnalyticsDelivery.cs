@@ -35,7 +35,8 @@ internal sealed class AnalyticsDelivery : IDisposable
     // Held while the queue or the state file is written, so that once Dispose returns nothing is.
     private readonly object _writeGate = new();
     private bool _waiting;
-    private bool _pending;
+    // When the earliest event not yet taken by a send falls due, on the worker's clock; infinity: none.
+    private double _pendingDue = double.PositiveInfinity;
     private bool _disposed;
     private double _backoff;
     private long _dropped;
@@ -94,7 +95,7 @@ internal sealed class AnalyticsDelivery : IDisposable
     {
         lock (_gate)
         {
-            _pending = true;
+            _pendingDue = Math.Min(_pendingDue, _worker.Now + seconds);
             if (_disposed || _waiting)
             {
                 return;
@@ -113,7 +114,7 @@ internal sealed class AnalyticsDelivery : IDisposable
             {
                 return;
             }
-            _pending = false;
+            _pendingDue = double.PositiveInfinity;
         }
         Calls.Run(SendAllAsync);
     }
@@ -134,15 +135,19 @@ internal sealed class AnalyticsDelivery : IDisposable
             retryIn = NextBackoff();
             _log.Warning(Text($"The analytics queue {_queue.FilePath} could not be updated ({exception.Message}); delivery tries again in {retryIn} s."));
         }
+        double wait;
         lock (_gate)
         {
-            if (_disposed || (retryIn is null && !_pending))
+            if (_disposed || (retryIn is null && double.IsPositiveInfinity(_pendingDue)))
             {
                 _waiting = false;
                 return;
             }
+            // An event logged during the send waits its delay from when it was logged, not from
+            // whenever the send ended.
+            wait = retryIn ?? Math.Max(0, _pendingDue - _worker.Now);
         }
-        _worker.After(retryIn ?? _options.sendDelay, Wake);
+        _worker.After(wait, Wake);
     }
 
     /// <summary>Null once nothing is left to send now; else the seconds to wait before trying again.</summary>

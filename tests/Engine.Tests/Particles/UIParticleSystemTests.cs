@@ -1,4 +1,5 @@
-// Tests of the canvas emitter: attracted particles end at the target rectangle's pivot.
+// Tests of the canvas emitter: attracted particles end at the target rectangle's pivot; with less
+// motion decorative bursts thin out and attracted ones do not.
 using System.Numerics;
 using Engine.Particles;
 using Engine.Tests.UI;
@@ -33,5 +34,27 @@ public sealed class UIParticleSystemTests : IDisposable
 
         Assert.Equal((6, 1), (reached, last));
         Assert.False(coins.Emitter.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(false, false, 60)]
+    [InlineData(true, false, 24)]
+    [InlineData(true, true, 60)]
+    public void Less_motion_thins_decorative_bursts_but_keeps_every_particle_that_flies_somewhere(bool reducedMotion, bool attracted, int expected)
+    {
+        _ui.Host.Ui.ReducedMotion = reducedMotion;
+        var fx = UiFactory.CreateRect(_ui.Canvas, "Fx").AddComponent<UIParticleSystem>();
+        fx.Emitter.Bursts.Add(new ParticleBurst(0, 60));
+        fx.Emitter.StartLifetime = new ParticleRange(5, 5);
+        if (attracted)
+        {
+            fx.AttractorTarget = UiFactory.CreateRect(_ui.Canvas, "Target");
+            fx.Emitter.Attractor = new ParticleAttractor { Delay = 2f, Duration = 1f };
+        }
+
+        fx.Play();
+        _ui.Headless.StepFrames(3);
+
+        Assert.Equal(expected, fx.Emitter.Count);
     }
 }

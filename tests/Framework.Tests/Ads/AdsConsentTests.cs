@@ -20,7 +20,6 @@ public sealed class AdsConsentTests : IDisposable
     public void Dispose()
     {
         AdsManager.OnConsentStatusChanged -= _raised.Add;
-        SaveManager.ClearRegistry();
         _ads.Dispose();
     }
 

@@ -95,36 +95,29 @@ public sealed class StandInAdapterTests : IDisposable
     [Fact]
     public void AdMob_shows_its_app_open_ad_and_hands_out_a_loaded_native_ad_until_it_expires()
     {
+        var manager = Start(Healthy, root => AdMob(root));
         var announced = new List<EAdsAdapterType>();
         AdsManager.OnNativeAdLoaded += announced.Add;
-        try
-        {
-            var manager = Start(Healthy, root => AdMob(root));
-            Headless.RunUntil(() => manager.IsAOAReady(EAdsAdapterType.None) && manager.IsNativeAdReady(EAdsAdapterType.None), 5);
+        Headless.RunUntil(() => manager.IsAOAReady(EAdsAdapterType.None) && manager.IsNativeAdReady(EAdsAdapterType.None), 5);
 
-            manager.ShowAOA(EAdsAdapterType.None);
-            Headless.RunFor(2.1);
-            Headless.Host.Scenes.FindObjectOfType<FullScreenAdView>()!.Close();
-            Headless.StepFrames(3);
-            Assert.Equal(["OnAOADisplayed"], _listener.Events.Where(name => name != "OnAdsRevenuePaid"));
-            Assert.Equal(("AdMob", "app_open", EAdsType.AOA), Revenue(0));
+        manager.ShowAOA(EAdsAdapterType.None);
+        Headless.RunFor(2.1);
+        Headless.Host.Scenes.FindObjectOfType<FullScreenAdView>()!.Close();
+        Headless.StepFrames(3);
+        Assert.Equal(["OnAOADisplayed"], _listener.Events.Where(name => name != "OnAdsRevenuePaid"));
+        Assert.Equal(("AdMob", "app_open", EAdsType.AOA), Revenue(0));
 
-            manager.TryGetAdapter(EAdsAdapterType.AdMob, out var adapter);
-            Assert.NotNull(((AdMobAdapter)adapter!).TakeNativeAd());
-            Assert.False(manager.IsNativeAdReady(EAdsAdapterType.None));
-            manager.LoadNativeAd(EAdsAdapterType.None);
-            Headless.RunFor(1);
-            Assert.True(manager.IsNativeAdReady(EAdsAdapterType.None));
-            for (double waited = 0; waited < AdMobAdapter.NATIVE_LIFETIME_SECONDS; waited += GameTimeStep)
-            {
-                Headless.Step(GameTimeStep);
-            }
-            Assert.False(manager.IsNativeAdReady(EAdsAdapterType.None));
-        }
-        finally
+        manager.TryGetAdapter(EAdsAdapterType.AdMob, out var adapter);
+        Assert.NotNull(((AdMobAdapter)adapter!).TakeNativeAd());
+        Assert.False(manager.IsNativeAdReady(EAdsAdapterType.None));
+        manager.LoadNativeAd(EAdsAdapterType.None);
+        Headless.RunFor(1);
+        Assert.True(manager.IsNativeAdReady(EAdsAdapterType.None));
+        for (double waited = 0; waited < AdMobAdapter.NATIVE_LIFETIME_SECONDS; waited += GameTimeStep)
         {
-            AdsManager.OnNativeAdLoaded -= announced.Add;
+            Headless.Step(GameTimeStep);
         }
+        Assert.False(manager.IsNativeAdReady(EAdsAdapterType.None));
         Assert.Equal([EAdsAdapterType.AdMob, EAdsAdapterType.AdMob], announced);
     }
 

@@ -88,8 +88,6 @@ internal sealed partial class SaveFixture : IDisposable
     public void Dispose()
     {
         Headless.Dispose();
-        SaveManager.ClearRegistry();
-        SaveManager.PlainFiles = false;
         try
         {
             Directory.Delete(DataDirectory, recursive: true);
@@ -103,7 +101,6 @@ internal sealed partial class SaveFixture : IDisposable
     private void Start()
     {
         Headless = new HeadlessHost(DataDirectory);
-        SaveManager.ClearRegistry();
         Manager = new SceneObject(Host, "SaveManager").AddComponent<SaveManager>();
         Manager.FileSystem = FileSystem = new StepFileSystem();
         Player = new RecordOwner<PlayerRecord>("UserData");

@@ -100,5 +100,32 @@ public sealed class UtilitiesTests
         Assert.All(items.Take(2), item => Assert.Equal(Vector3.One, item.LocalScale));
     }
 
+    [Fact]
+    public void With_less_motion_a_slide_takes_half_the_time_and_a_punch_holds_still_as_long()
+    {
+        using var boot = new BootFixture();
+        boot.Host.Ui.ReducedMotion = true;
+        var slid = Panel(boot);
+        var punched = Panel(boot);
+        bool slideDone = false;
+        bool punchDone = false;
+        var scales = new List<float>();
+
+        Utilities.DOMovePopup(slid, 0.5f, true, () => slideDone = true);
+        Utilities.DOPunchScalePopup(punched, 0.15f, 0.3f, () => punchDone = true);
+        for (int i = 0; i < 10; i++)
+        {
+            boot.Headless.Step();
+            scales.Add(punched.LocalScale.X);
+        }
+        bool punchDoneEarly = punchDone;
+        boot.Headless.RunFor(0.2);
+
+        Assert.True(slideDone);
+        Assert.All(scales, scale => Assert.Equal(1f, scale));
+        Assert.False(punchDoneEarly);
+        Assert.True(punchDone);
+    }
+
     private static RectTransform Panel(BootFixture boot) => UiFactory.CreateRect(UiFactory.CreateCanvas(boot.Host, "Canvas"), "Panel");
 }

@@ -67,6 +67,34 @@ public sealed class SettingsAcrossLaunchesTests
         Assert.Equal(0.7f, settings.MusicSlider.Value, 3);
     }
 
+    [Fact]
+    public void The_comfort_switches_are_kept_and_quiet_when_away_mutes_only_while_the_window_is_behind()
+    {
+        using var session = new PlayerSession();
+        session.BecomeReturningPlayer(0);
+        var menu = session.Boot();
+        var host = session.Headless.Host;
+        session.Press(menu.TopPanelUI.SettingBTN);
+        var settings = session.WaitFor<SettingsPopupUI>(Define.UIName.SETTINGS_POPUP);
+        session.Press(settings.ReducedMotionBTN.Button);
+        session.Press(settings.MuteAwayBTN.Button);
+        Assert.True(host.Ui.ReducedMotion);
+
+        host.NotifyFocus(false);
+        Assert.Equal(0f, host.Audio.Listener.Volume);
+        host.NotifyFocus(true);
+        Assert.Equal(1f, host.Audio.Listener.Volume);
+
+        session.Restart();
+        session.Boot();
+        host = session.Headless.Host;
+        Assert.True(host.Ui.ReducedMotion);
+        Assert.True(ComfortSettings.I!.MuteWhenAway);
+        ComfortSettings.I.MuteWhenAway = false;
+        host.NotifyFocus(false);
+        Assert.Equal(1f, host.Audio.Listener.Volume);
+    }
+
     [Theory]
     [InlineData("{\"musicStatus\":")]
     [InlineData("[1,2]")]

@@ -46,7 +46,6 @@ public sealed class SaveFileProperties : IDisposable
 
     public void Dispose()
     {
-        SaveManager.PlainFiles = false;
         _world.Dispose();
     }
 

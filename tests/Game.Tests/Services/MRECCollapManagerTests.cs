@@ -145,6 +145,52 @@ public sealed class MRECCollapManagerTests
         Assert.Contains("Info: Banner requested at BottomCenter", world.Services.LogLines);
     }
 
+    [Theory]
+    [InlineData(false)]  // a popup opens over the tall banner: it goes
+    [InlineData(true)]   // the banner loads while a popup under the closing one is still up: it waits
+    public void The_tall_banner_never_covers_a_popup(bool loadsUnderAPopup)
+    {
+        using var world = new Adverts.AdvertsHost(Adverts.AdvertsHost.Healthy + ",\"collapsibleBanner\":{\"fillRate\":1,\"loadLatencyMin\":0.2,\"loadLatencyMax\":0.2}");
+        world.Services.Add<RemoteConfigControl>(r => r.collap_capping = 0);
+        var ui = Engine.UI.UiFactory.CreateCanvas(world.Services.Host, "UI").AddComponent<Halvex.UIManager>();
+        world.Services.Host.Templates.Register(Halvex.UIManager.TemplatePath(Halvex.UIManager.DefaultResourceRootPath, "Popup/Any"), BuildPopup);
+        var manager = world.Services.Add<MRECCollapManager>();
+        Halvex.BaseUIView? under = null;
+        if (loadsUnderAPopup)
+        {
+            under = ui.Open("Popup/Any", null);
+            var top = ui.Open("Popup/Any", null);
+            manager.ShowCollap();
+            ui.Close(top, false);
+        }
+        else
+        {
+            manager.ShowCollap();
+            world.RunFor(1);
+            Assert.True(TallBanner(world));
+            ui.Open("Popup/Any", null);
+        }
+
+        world.RunFor(1);
+
+        Assert.False(TallBanner(world));
+        if (under is not null)
+        {
+            ui.Close(under, false);
+            world.Headless.Step();
+            Assert.True(TallBanner(world));
+        }
+    }
+
+    private static bool TallBanner(Adverts.AdvertsHost world) =>
+        world.Services.Host.Scenes.FindObjectOfType<Sdk.Ads.AdViewBox>() is { IsVisible: true, SizeDp.Y: > 100 };
+
+    private static void BuildPopup(SceneObject root)
+    {
+        Engine.UI.RectTransformFluent.Stretched(root.AddComponent<Engine.UI.RectTransform>());
+        root.AddComponent<Gameplay.TestPopupView>().UILayer = Halvex.EUILayer.Popup;
+    }
+
     private static MRECCollapManager AddManager(ServicesHost host, out SceneObject view)
     {
         var areaView = new SceneObject(host.Host, "MrecView");

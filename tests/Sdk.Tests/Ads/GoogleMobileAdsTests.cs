@@ -56,4 +56,36 @@ public sealed class GoogleMobileAdsTests
 
         Assert.Equal(["opened", "paid:5000:USD", "closed", $"failed:{AdError.AD_REUSED}"], events);
     }
+
+    [Theory]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 6, true)]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 6, true)]
+    public void The_back_key_closes_an_advert_only_while_its_close_button_is_shown(bool appOpen, double secondsBeforeBack, bool closed)
+    {
+        using var temp = AdsHost.With("""{"appOpen":{"fillRate":1,"displayFailureRate":0,"duration":5},"googleInterstitial":{"fillRate":1,"displayFailureRate":0,"duration":5}}""");
+        FullScreenContentAd? ad = null;
+        if (appOpen)
+        {
+            AppOpenAd.Load("/unit/aoa", new AdRequest(), (loaded, _) => ad = loaded);
+        }
+        else
+        {
+            InterstitialAd.Load("/unit/inter", new AdRequest(), (loaded, _) => ad = loaded);
+        }
+        temp.Headless.RunUntil(() => ad is not null, 5);
+        int closes = 0;
+        ad!.OnAdFullScreenContentClosed += () => Interlocked.Increment(ref closes);
+        ad.Show();
+        temp.Headless.Step();
+        var view = temp.Host.Scenes.FindObjectOfType<FullScreenAdView>()!;
+        temp.Headless.RunFor(secondsBeforeBack);
+
+        temp.Host.Input.FeedKeyPress(Engine.Input.Key.Escape);
+        temp.Headless.StepFrames(2);
+
+        Assert.Equal(closed, view.IsClosed);
+        Assert.Equal(closed ? 1 : 0, closes);
+    }
 }

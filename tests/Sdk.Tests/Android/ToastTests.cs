@@ -23,11 +23,14 @@ public sealed class ToastTests
     }
 
     [Fact]
-    public async Task A_message_from_another_thread_is_shown_on_the_next_frame()
+    public void A_message_from_another_thread_is_shown_on_the_next_frame()
     {
         using var temp = new TempHost();
 
-        await Task.Run(() => Toast.ShowShort("from a worker"), TestContext.Current.CancellationToken);
+        // A thread of its own: a pool thread could be the very one the host was made on.
+        var worker = new Thread(() => Toast.ShowShort("from a worker"));
+        worker.Start();
+        worker.Join();
         Assert.Null(ToastView.Find(temp.Host));
         temp.Headless.Step();
 

@@ -1,4 +1,5 @@
-// Round icon buttons: close, back, settings, rules, home, arrows and the on/off switches.
+// Round icon buttons: close, back, settings, rules, home, arrows and the on/off switches (music,
+// sound, vibration, less motion, quiet when away).
 using ContentGen.Drawing;
 using SkiaSharp;
 
@@ -37,6 +38,9 @@ internal static class IconButtons
                 Kit.Glyph(c, Glyphs.Phone(), Colors.Outline(color));
                 Kit.LineGlyph(c, Glyphs.Buzz(), 6f, Colors.Outline(color));
             }));
+            // Less motion: calm waves; quiet when away: a speaker with no sound coming out.
+            yield return Round($"icon_motion_{suffix}", color, c => Switch(c, on, color, () => Kit.LineGlyph(c, Glyphs.Waves(), 12f, Colors.Outline(color))));
+            yield return Round($"icon_away_{suffix}", color, c => Switch(c, on, color, () => Kit.Glyph(c, Glyphs.Speaker(), Colors.Outline(color))));
         }
     }
 

@@ -1,6 +1,7 @@
 // RewardGrid: the grid of reward cells that the round-end and completion popups share, and the
 // filling of the cells from a reward map (item id → count, the wished item first when present).
 using DivavAro.Core;
+using DivavAro.Gameplay;
 using Engine.Core;
 using Engine.UI;
 using Engine.UI.Layout;
@@ -49,19 +50,17 @@ public static class RewardGrid
         ArgumentNullException.ThrowIfNull(cells);
         ArgumentNullException.ThrowIfNull(rewards);
         var config = ConfigManager.I!.ItemConfigDic;
-        int total = 0;
         int i = 0;
         foreach (var (id, count) in rewards)
         {
             cells[i].SetData(config[id].Sprite, count);
-            total += count;
             i++;
         }
         if (cells.Count > 0)
         {
             cells[0].SetSpecial(rewards.Count > 0 && rewards.GetAt(0).Key == wishId);
         }
-        return total;
+        return RewardMaps.Total(rewards);
     }
 
     /// <summary>The cells' rectangles, for the one-by-one appearance.</summary>

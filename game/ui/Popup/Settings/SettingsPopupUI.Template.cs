@@ -1,7 +1,7 @@
 // SettingsPopupUI (template): the settings board over a dim page: its title on the pink band, a
 // close button on its corner, and one row per setting laid on the board's own row slots: music,
-// sound and vibration switches (music and sound with a volume slider each), the language with its
-// arrows, and (large form) the home row.
+// sound and vibration switches (music and sound with a volume slider each), the comfort switches
+// (less motion, quiet when away), the language with its arrows, and (large form) the home row.
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
@@ -46,7 +46,9 @@ public sealed partial class SettingsPopupUI
         view.SoundBTN = SwitchRow(panel, 1, "Sound", "settings_sound", "icon_sound", VOLUME_LABEL_WIDTH);
         view.SoundSlider = VolumeSlider(view.SoundBTN, "SoundVolume");
         view.HapticBTN = SwitchRow(panel, 2, "Haptic", "settings_haptics", "icon_haptics", 520);
-        BuildLanguageRow(view, Row(panel, 3, "Language"));
+        view.ReducedMotionBTN = SwitchRow(panel, 3, "ReducedMotion", "settings_reduced_motion", "icon_motion", 520);
+        view.MuteAwayBTN = SwitchRow(panel, 4, "MuteAway", "settings_mute_away", "icon_away", 520);
+        BuildLanguageRow(view, Row(panel, 5, "Language"));
         BuildHomeRows(view, panel);
     }
 
@@ -100,10 +102,10 @@ public sealed partial class SettingsPopupUI
         view.LanguageTMP = language.Place(AnchorPreset.MiddleRight, -30 - ARROW_SIZE - 8, 0).Sized(234, 90);
     }
 
-    // The hint on the fifth slot, the home button on the sixth, shown and hidden together.
+    // The hint on the seventh slot, the home button on the eighth, shown and hidden together.
     private static void BuildHomeRows(SettingsPopupUI view, Image panel)
     {
-        var home = UiFactory.CreateRect(panel, "Home").Place(AnchorPreset.TopCenter, 0, -(FIRST_ROW_TOP + (4 * ROW_PITCH))).Sized(ROW_WIDTH, ROW_HEIGHT + ROW_PITCH);
+        var home = UiFactory.CreateRect(panel, "Home").Place(AnchorPreset.TopCenter, 0, -(FIRST_ROW_TOP + (6 * ROW_PITCH))).Sized(ROW_WIDTH, ROW_HEIGHT + ROW_PITCH);
         var hint = UiLabels.Localize(UiFactory.CreateText(home, "Hint", "", 40, UiLabels.Plum), "settings_home_hint");
         hint.BestFit = true;
         hint.Place(AnchorPreset.TopCenter, 0, -16).Sized(ROW_WIDTH - 80, 100);

@@ -1,4 +1,5 @@
-// SettingsPopupUI: the music, sound and haptics switches, the music and sound volumes, and the language arrows; the large form
+// SettingsPopupUI: the music, sound and haptics switches, the music and sound volumes, the comfort
+// switches (less motion, quiet when away), and the language arrows; the large form
 // (from the gameplay screen) also has the home button, which abandons the game under way.
 using DivavAro.Core;
 using DivavAro.Gameplay;
@@ -29,6 +30,10 @@ public sealed partial class SettingsPopupUI : BaseUIView
     public ToggleButtonUI SoundBTN { get; set; } = null!;
 
     public ToggleButtonUI HapticBTN { get; set; } = null!;
+
+    public ToggleButtonUI ReducedMotionBTN { get; set; } = null!;
+
+    public ToggleButtonUI MuteAwayBTN { get; set; } = null!;
 
     public Slider MusicSlider { get; set; } = null!;
 
@@ -64,6 +69,8 @@ public sealed partial class SettingsPopupUI : BaseUIView
         MusicBTN.OnClick.AddListener(OnMusicClicked);
         SoundBTN.OnClick.AddListener(OnSoundClicked);
         HapticBTN.OnClick.AddListener(OnHapticClicked);
+        ReducedMotionBTN.OnClick.AddListener(OnReducedMotionClicked);
+        MuteAwayBTN.OnClick.AddListener(OnMuteAwayClicked);
         MusicSlider.OnValueChanged.AddListener(OnMusicVolumeChanged);
         SoundSlider.OnValueChanged.AddListener(OnSoundVolumeChanged);
         Utilities.DOPunchScalePopup(PopupRect, PUNCH, PUNCH_DURATION, null);
@@ -80,6 +87,8 @@ public sealed partial class SettingsPopupUI : BaseUIView
         MusicBTN.OnClick.RemoveListener(OnMusicClicked);
         SoundBTN.OnClick.RemoveListener(OnSoundClicked);
         HapticBTN.OnClick.RemoveListener(OnHapticClicked);
+        ReducedMotionBTN.OnClick.RemoveListener(OnReducedMotionClicked);
+        MuteAwayBTN.OnClick.RemoveListener(OnMuteAwayClicked);
         MusicSlider.OnValueChanged.RemoveListener(OnMusicVolumeChanged);
         SoundSlider.OnValueChanged.RemoveListener(OnSoundVolumeChanged);
     }
@@ -99,6 +108,8 @@ public sealed partial class SettingsPopupUI : BaseUIView
         SoundSlider.SetValueWithoutNotify(SoundManager.I.SFXVolume);
         SoundBTN.SetSprite(SoundManager.I.SFXStatus);
         HapticBTN.SetSprite(VibrationManager.I!.Status);
+        ReducedMotionBTN.SetSprite(ComfortSettings.I?.ReducedMotion ?? false);
+        MuteAwayBTN.SetSprite(ComfortSettings.I?.MuteWhenAway ?? false);
     }
 
     private static void OnMusicClicked()
@@ -110,6 +121,24 @@ public sealed partial class SettingsPopupUI : BaseUIView
     private static void OnSoundClicked()
     {
         SoundManager.I!.SFXStatus = !SoundManager.I.SFXStatus;
+        GameSound.I.PlayButtonClick();
+    }
+
+    private static void OnReducedMotionClicked()
+    {
+        if (ComfortSettings.I is { } comfort)
+        {
+            comfort.ReducedMotion = !comfort.ReducedMotion;
+        }
+        GameSound.I.PlayButtonClick();
+    }
+
+    private static void OnMuteAwayClicked()
+    {
+        if (ComfortSettings.I is { } comfort)
+        {
+            comfort.MuteWhenAway = !comfort.MuteWhenAway;
+        }
         GameSound.I.PlayButtonClick();
     }
 

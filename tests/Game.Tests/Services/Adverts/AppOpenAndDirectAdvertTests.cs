@@ -81,6 +81,61 @@ public sealed class AppOpenAndDirectAdvertTests
         Assert.True(world.AppOpen.IsAdAvailable);
     }
 
+    [Theory]
+    [InlineData(false)]  // the start-up advert
+    [InlineData(true)]   // the advert on return to the app
+    public void No_app_open_advert_covers_a_consent_form_before_it_is_answered(bool onReturn)
+    {
+        using var world = new AdvertsHost(AdvertsHost.Healthy + "},\"consent\":{\"region\":\"EEA\"");
+        world.Services.Add<GDPRManager>();
+        world.Headless.RunUntil(() => world.AppOpen!.IsAdAvailable && Form(world) is not null, 5);
+        world.AppOpen!.isStart = !onReturn;
+        int done = 0;
+
+        ShowAppOpen(world, onReturn, () => done++);
+        Assert.Null(world.FullScreen);
+        Assert.Equal(onReturn ? 0 : 1, done);
+        Form(world)!.ConsentButton.OnClick.Invoke();
+        world.RunFor(1);
+        ShowAppOpen(world, onReturn, () => done++);
+
+        Assert.True(world.FullScreen is { Kind: Sdk.Ads.FullScreenAdKind.AppOpen });
+    }
+
+    [Theory]
+    [InlineData(true)]   // an interstitial over a rewarded video, the video closed first
+    [InlineData(false)]  // a rewarded video over an interstitial, the interstitial closed first
+    public void Closing_the_last_of_two_overlapping_adverts_brings_no_app_open_advert(bool interstitialOnTop)
+    {
+        using var world = new AdvertsHost();
+        world.Ads.SetDone();
+        world.WaitForLoads(rewarded: true);
+        world.Headless.RunUntil(() => world.AppOpen!.IsAdAvailable, 5);
+        world.AppOpen!.isStart = false;
+        var interstitial = Sdk.AppLovin.MaxSdkState.Current.Interstitial(world.Ads.InterstitialAdUnitId);
+        var video = Sdk.AppLovin.MaxSdkState.Current.RewardedAd(world.Ads.RewardedAdUnitId);
+        if (interstitialOnTop)
+        {
+            world.Ads.ShowRewardVideo(() => { }, "");
+        }
+        world.Ads.ShowAdUnit(() => { }, "console", null, true);
+        if (!interstitialOnTop)
+        {
+            world.Ads.ShowRewardVideo(() => { }, "");
+        }
+        world.Headless.StepFrames(2);
+        var adverts = interstitialOnTop ? new[] { video.View!, interstitial.View! } : [interstitial.View!, video.View!];
+        world.RunFor(16);
+
+        adverts[0].Close();
+        world.Headless.StepFrames(3);
+        adverts[1].Close();
+        world.Headless.StepFrames(3);
+
+        Assert.Null(world.FullScreen);
+        Assert.True(world.AppOpen.IsAdAvailable);
+    }
+
     [Fact]
     public void The_direct_interstitial_completes_at_once_before_its_first_load()
     {
@@ -128,5 +183,21 @@ public sealed class AppOpenAndDirectAdvertTests
 
         Assert.Equal(1, done);
         Assert.Null(direct.interstitialAd);
+    }
+
+    private static Sdk.Ump.ConsentFormOverlay? Form(AdvertsHost world) =>
+        world.Services.Host.Scenes.FindObjectOfType<Sdk.Ump.ConsentFormOverlay>() is { IsClosed: false } form ? form : null;
+
+    private static void ShowAppOpen(AdvertsHost world, bool onReturn, Action done)
+    {
+        if (onReturn)
+        {
+            world.Services.Host.NotifyPause(true);
+            world.Services.Host.NotifyPause(false);
+        }
+        else
+        {
+            world.AppOpen!.ShowAdIfAvailable(done);
+        }
     }
 }

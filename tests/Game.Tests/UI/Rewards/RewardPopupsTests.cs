@@ -9,18 +9,15 @@ using Game.Tests.UI.Gameplay;
 
 namespace Game.Tests.UI.Rewards;
 
-public sealed class RewardPopupsTests : IDisposable
+public sealed class RewardPopupsTests
 {
     private int _rewardEvents;
-
-    public RewardPopupsTests() => ItemController.OnRewardChanged += CountRewardEvent;
-
-    public void Dispose() => ItemController.OnRewardChanged -= CountRewardEvent;
 
     [Fact]
     public void The_normal_popup_closes_at_once_and_the_prize_row_shows_the_item_when_its_flight_lands()
     {
         using var game = new GameplayFixture();
+        ItemController.OnRewardChanged += CountRewardEvent;
         var menu = game.Start(5);
         Draw(game, 0);
         _rewardEvents = 0;
@@ -40,6 +37,7 @@ public sealed class RewardPopupsTests : IDisposable
     public void Without_the_gameplay_screen_the_normal_popup_raises_the_reward_event_and_closes()
     {
         using var game = new GameplayFixture();
+        ItemController.OnRewardChanged += CountRewardEvent;
         var popup = GameplayFixture.UI.Open<NormalRewardPopupUI>(Define.UIName.NORMAL_REWARD_POPUP, null);
 
         popup.SetData(GameplayFixture.SpriteOf(31));
@@ -52,6 +50,7 @@ public sealed class RewardPopupsTests : IDisposable
     public void Claiming_a_pair_flies_two_copies_into_the_box_that_show_when_they_land()
     {
         using var game = new GameplayFixture();
+        ItemController.OnRewardChanged += CountRewardEvent;
         var box = game.Start(5).BoxRewardPanelUI;
         var popup = GameplayFixture.UI.Open<DoubleCoupleRewardPopupUI>(Define.UIName.DOUBLE_COUPLE_REWARD_POPUP, null);
         popup.SetData(GameplayFixture.SpriteOf(32));
@@ -74,6 +73,7 @@ public sealed class RewardPopupsTests : IDisposable
     public void Without_the_gameplay_screen_a_pair_claim_still_closes_and_raises_the_reward_event()
     {
         using var game = new GameplayFixture();
+        ItemController.OnRewardChanged += CountRewardEvent;
         var popup = GameplayFixture.UI.Open<DoubleCoupleRewardPopupUI>(Define.UIName.DOUBLE_COUPLE_REWARD_POPUP, null);
         popup.SetData(GameplayFixture.SpriteOf(32));
 
@@ -90,6 +90,7 @@ public sealed class RewardPopupsTests : IDisposable
     public void A_wish_claim_lands_in_the_box_and_moves_the_first_play_sequence_on(bool tearDone, bool openAllDone)
     {
         using var game = new GameplayFixture(tearDone, openAllDone);
+        ItemController.OnRewardChanged += CountRewardEvent;
         var box = game.Start(5).BoxRewardPanelUI;
         var popup = GameplayFixture.UI.Open<WishRewardPopupUI>(Define.UIName.WISH_REWARD_POPUP, null);
         popup.SetData(GameplayFixture.SpriteOf(GameplayFixture.Wish));
@@ -114,6 +115,7 @@ public sealed class RewardPopupsTests : IDisposable
     public void Without_the_gameplay_screen_the_wish_popup_stays_open_on_claim()
     {
         using var game = new GameplayFixture();
+        ItemController.OnRewardChanged += CountRewardEvent;
         var popup = GameplayFixture.UI.Open<WishRewardPopupUI>(Define.UIName.WISH_REWARD_POPUP, null);
         popup.SetData(GameplayFixture.SpriteOf(GameplayFixture.Wish));
 
@@ -130,6 +132,7 @@ public sealed class RewardPopupsTests : IDisposable
     public void The_round_respawns_the_bag_only_after_the_popup_has_gone(int itemIndex, bool waitsForClaim, string path)
     {
         using var game = new GameplayFixture();
+        ItemController.OnRewardChanged += CountRewardEvent;
         game.Start(3);
         Steer(game.Host.Random, itemIndex);
         game.Controller.OpenBag();
@@ -152,6 +155,7 @@ public sealed class RewardPopupsTests : IDisposable
     public void A_second_copy_of_an_item_opens_the_pair_popup_and_the_round_waits_for_its_claim()
     {
         using var game = new GameplayFixture();
+        ItemController.OnRewardChanged += CountRewardEvent;
         var menu = game.Start(3);
         for (int bag = 0; bag < 2; bag++)
         {

@@ -151,7 +151,7 @@ public sealed class CompletePopupUITests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Either_claim_brings_the_collapsible_banner_back(bool advert)
+    public void Either_claim_brings_the_collapsible_banner_back_once_the_popup_has_gone(bool advert)
     {
         using var game = new GameplayFixture(adsDevelopmentSwitch: false);
         var options = Sdk.AppLovin.MaxSdkState.Current.Network.Options;
@@ -169,9 +169,12 @@ public sealed class CompletePopupUITests
             game.Headless.RunFor(1.1);
             video.Close();
         }
-        game.Headless.RunFor(2);
-
+        game.Headless.RunFor(1);
         Assert.NotNull(collap.Collapsible);
+        Assert.False(collap.Collapsible!.View is { IsVisible: true }, "the banner covers the popup during its payout");
+        game.Headless.RunUntil(() => !popup.SceneObject.ActiveInHierarchy, 10);
+        game.Headless.Step();
+
         Assert.True(collap.Collapsible!.View is { IsVisible: true });
     }
 

@@ -14,8 +14,8 @@ public sealed class SettingsPopupUITests
     private const string Vietnamese = GameLocalization.LanguageKey.Vietnamese;
 
     [Theory]
-    [InlineData(SettingsPopupUI.EType.Small, false, "Sprites/UI/settings_small", 960)]
-    [InlineData(SettingsPopupUI.EType.Big, true, "Sprites/UI/settings_big", 1300)]
+    [InlineData(SettingsPopupUI.EType.Small, false, "Sprites/UI/settings_small", 1300)]
+    [InlineData(SettingsPopupUI.EType.Big, true, "Sprites/UI/settings_big", 1640)]
     public void The_form_sets_the_board_and_the_home_button(SettingsPopupUI.EType type, bool home, string board, float height)
     {
         using var fixture = new PopupFixture();

@@ -36,6 +36,32 @@ public sealed class AnalyticsDeliveryTests
     }
 
     [Fact]
+    public void An_event_logged_during_a_send_goes_out_as_soon_as_that_send_ends()
+    {
+        using var server = LoopbackServer.Start();
+        var stall = new TaskCompletionSource();
+        server.Answer = async (context, _) =>
+        {
+            await stall.Task.WaitAsync(context.RequestAborted);
+            await LoopbackServer.Write(context, 200, "{}");
+        };
+        using var temp = HostOn(server);
+        File.WriteAllText(temp.Host.DataFolder.GetPath(FirebaseAnalytics.EventFilePath), """{"timestamp":"2030-01-15T09:00:00.000Z","name":"left","parameters":[],"id":"a"}""" + "\n");
+        var delivery = FirebaseAnalytics.Delivery!;
+        temp.Headless.Step(0);
+        server.WaitForRequests(1);
+
+        LogEvents(1);
+        temp.Headless.RunFor(1.05);
+        stall.SetResult();
+        Network.Settle(temp.Headless, delivery.Calls);
+        Network.Settle(temp.Headless, delivery.Calls);
+
+        Assert.Equal(2, server.Requests.Count);
+        Assert.Empty(Queued(temp));
+    }
+
+    [Fact]
     public void A_server_error_keeps_the_batch_and_retries_after_a_doubling_wait()
     {
         using var server = LoopbackServer.Start();
