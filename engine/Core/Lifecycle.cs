@@ -13,6 +13,13 @@ internal sealed class Lifecycle(GameHost host)
 
     public int RunningCount => _running.Count - _holes;
 
+    /// <summary>Counts the changes to what runs where: an object's activity, a component's running
+    /// state, a parent or a sibling order. A pass over the tree that found the same number before
+    /// may keep what it found.</summary>
+    public long HierarchyVersion { get; private set; }
+
+    public void HierarchyChanged() => HierarchyVersion++;
+
     /// <summary>Recomputes the effective activity of <paramref name="obj"/> and its subtree.</summary>
     public void RefreshActivity(SceneObject obj)
     {
@@ -23,6 +30,7 @@ internal sealed class Lifecycle(GameHost host)
             return;
         }
         obj.ActiveInHierarchyCache = active;
+        HierarchyVersion++;
         SceneObject[] children = [.. obj.Children];
         if (active)
         {
@@ -57,6 +65,7 @@ internal sealed class Lifecycle(GameHost host)
             return;
         }
         component.IsRunning = shouldRun;
+        HierarchyVersion++;
         if (shouldRun)
         {
             component.UpdateSlot = _running.Count;

@@ -74,6 +74,7 @@ public sealed class SceneObject : EngineObject
         ThrowIfDestroyed();
         var component = new T { SceneObject = this };
         _components.Add(component);
+        Host.Lifecycle.HierarchyChanged();
         Host.Lifecycle.RefreshComponent(component);
         return component;
     }
@@ -174,6 +175,7 @@ public sealed class SceneObject : EngineObject
             newParent._children.Add(this);
             MoveToScene(newParent.Scene);
         }
+        Host.Lifecycle.HierarchyChanged();
         Host.Lifecycle.RefreshActivity(this);
     }
 
@@ -182,6 +184,7 @@ public sealed class SceneObject : EngineObject
         var siblings = Parent is null ? Scene.Roots : Parent._children;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        Host.Lifecycle.HierarchyChanged();
     }
 
     /// <summary>Draws first (behind its siblings).</summary>
@@ -215,7 +218,11 @@ public sealed class SceneObject : EngineObject
         }
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        Host.Lifecycle.HierarchyChanged();
+    }
 
     internal void MarkDestroyed() => IsDestroyed = true;
 

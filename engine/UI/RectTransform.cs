@@ -1,6 +1,8 @@
 // RectTransform: where a UI object sits inside its parent: anchors, pivot, anchored position,
 // size delta, local scale and rotation. Canvas space has y up (see UiSpace). Geometry is computed
-// from the parent chain when asked, so a change anywhere is seen at once and nothing goes stale.
+// from the parent chain when asked, so a change anywhere is seen at once and nothing goes stale;
+// what was computed is kept until any rectangle's placement or the tree changes, so a still
+// screen asks its parents nothing.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -9,26 +11,64 @@ namespace Engine.UI;
 
 public sealed class RectTransform : Component
 {
+    // Bumped by every change of any rectangle's placement: a kept geometry is good while neither
+    // this nor the tree's hierarchy version moved.
+    private static long _placementVersion;
+
+    private Vector2 _anchorMin = new(0.5f);
+    private Vector2 _anchorMax = new(0.5f);
+    private Vector2 _pivot = new(0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _sizeDelta = new(100f);
+    private Vector3 _localScale = Vector3.One;
+    private float _localRotation;
+
+    private (long Placement, long Hierarchy) _keptFor = (-1, -1);
+    private Matrix3x2 _keptMatrix;
+    private Rect _keptRect;
+
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get; set; } = new(0.5f);
+    public Vector2 AnchorMin { get => _anchorMin; set => Place(ref _anchorMin, value); }
 
     /// <summary>Upper-right anchor as a fraction of the parent's rectangle.</summary>
-    public Vector2 AnchorMax { get; set; } = new(0.5f);
+    public Vector2 AnchorMax { get => _anchorMax; set => Place(ref _anchorMax, value); }
 
     /// <summary>The point of the own rectangle that is placed, rotated and scaled about (0..1).</summary>
-    public Vector2 Pivot { get; set; } = new(0.5f);
+    public Vector2 Pivot { get => _pivot; set => Place(ref _pivot, value); }
 
     /// <summary>Pivot offset from the anchor reference point, in parent pixels.</summary>
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Place(ref _anchoredPosition, value); }
 
     /// <summary>Size minus the size spanned by the anchors.</summary>
-    public Vector2 SizeDelta { get; set; } = new(100f);
+    public Vector2 SizeDelta { get => _sizeDelta; set => Place(ref _sizeDelta, value); }
 
     /// <summary>Scale about the pivot; z is kept for game code and ignored by the UI.</summary>
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            if (_localScale != value)
+            {
+                _localScale = value;
+                _placementVersion++;
+            }
+        }
+    }
 
     /// <summary>Rotation about the view axis in degrees, counter-clockwise.</summary>
-    public float LocalRotation { get; set; }
+    public float LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            if (_localRotation != value)
+            {
+                _localRotation = value;
+                _placementVersion++;
+            }
+        }
+    }
 
     public RectTransform? ParentRect => SceneObject.Parent?.GetComponent<RectTransform>();
 
@@ -144,8 +184,24 @@ public sealed class RectTransform : Component
 
     private void Resolve(out Matrix3x2 matrix, out Rect rect)
     {
-        ParentGeometry(out var parentMatrix, out var parentRect);
-        Resolve(parentMatrix, parentRect, out matrix, out rect);
+        var version = (_placementVersion, Host.Lifecycle.HierarchyVersion);
+        if (_keptFor != version)
+        {
+            ParentGeometry(out var parentMatrix, out var parentRect);
+            Resolve(parentMatrix, parentRect, out _keptMatrix, out _keptRect);
+            _keptFor = version;
+        }
+        matrix = _keptMatrix;
+        rect = _keptRect;
+    }
+
+    private static void Place(ref Vector2 field, Vector2 value)
+    {
+        if (field != value)
+        {
+            field = value;
+            _placementVersion++;
+        }
     }
 
     /// <summary>A root (or an object under a non-UI parent) sits in the whole canvas.</summary>

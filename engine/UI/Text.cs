@@ -21,6 +21,10 @@ public sealed class Text : Graphic, ILayoutElement
     private LayoutKey _laidOut;
     private float _fittedSize;
 
+    // The unwrapped width is asked for by the layout every frame: kept until the text, face or size changes.
+    private (string? Text, FontFace? Font, float Size) _measured;
+    private float _preferredWidth;
+
     public string Value
     {
         get => _text;
@@ -85,16 +89,23 @@ public sealed class Text : Graphic, ILayoutElement
     {
         get
         {
+            var font = Font;
+            if (ReferenceEquals(_measured.Text, _text) && ReferenceEquals(_measured.Font, font) && _measured.Size == FontSize)
+            {
+                return _preferredWidth;
+            }
             float widest = 0;
             int start = 0;
             for (int i = 0; i <= _text.Length; i++)
             {
                 if (i == _text.Length || _text[i] == '\n')
                 {
-                    widest = MathF.Max(widest, Font.MeasureWidth(_text, start, i - start, FontSize));
+                    widest = MathF.Max(widest, font.MeasureWidth(_text, start, i - start, FontSize));
                     start = i + 1;
                 }
             }
+            _measured = (_text, font, FontSize);
+            _preferredWidth = widest;
             return widest;
         }
     }

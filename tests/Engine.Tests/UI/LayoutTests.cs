@@ -63,10 +63,87 @@ public sealed class LayoutTests
         Assert.Equal(text.Lines.Count * text.Font.LineHeight(40), text.RectTransform.Size.Y, 1);
     }
 
+    private static float TopOf(RectTransform rect)
+    {
+        Span<Vector2> corners = stackalloc Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return corners[1].Y;
+    }
+
     private static void AssertTopLeft(RectTransform rect, float left, float top)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         rect.GetCanvasCorners(corners);
         Assert.True(Vector2.Distance(new Vector2(left, top), corners[1]) < 0.01f, $"Top-left of {rect.SceneObject.Name} is {corners[1]}, expected ({left}, {top}).");
+    }
+
+    public static TheoryData<string> TreeChanges => new() { "parent resized", "reparented", "group turned on", "child turned on", "child reordered", "text changed" };
+
+    // A rectangle's kept geometry and a tree's kept layout order must follow every change made
+    // after a first layout and a first read.
+    [Theory]
+    [MemberData(nameof(TreeChanges))]
+    public void A_change_after_a_first_layout_is_seen_by_the_next_one(string change)
+    {
+        using var ui = new UiFixture();
+        var panel = UiFactory.CreateRect(ui.Canvas, "Panel").Place(AnchorPreset.BottomLeft).Sized(400, 500);
+        var group = panel.AddComponent<VerticalLayoutGroup>();
+        group.ChildControlWidth = true;
+        group.ChildForceExpandWidth = true;
+        var other = UiFactory.CreateRect(ui.Canvas, "Other").Place(AnchorPreset.BottomLeft).Sized(200, 300);
+        var first = UiFactory.CreateRect(panel, "A").Sized(50, 100);
+        var second = UiFactory.CreateRect(panel, "B").Sized(50, 120);
+        var label = UiFactory.CreateText(ui.Canvas, "Label", "short", 40);
+        label.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        ui.Ui.UpdateLayout();
+        Assert.Equal(400f, first.Size.X, 2);
+        float shortWidth = label.RectTransform.Size.X;
+
+        switch (change)
+        {
+            case "parent resized":
+                panel.Sized(300, 500);
+                break;
+            case "reparented":
+                float topUnderPanel = TopOf(first);
+                first.SceneObject.SetParent(other.SceneObject);
+                Assert.NotEqual(topUnderPanel, TopOf(first), 2);
+                break;
+            case "group turned on":
+                group.Enabled = false;
+                ui.Ui.UpdateLayout();
+                first.Sized(50, 100);
+                group.Enabled = true;
+                panel.Sized(300, 500);
+                break;
+            case "child turned on":
+                first.SceneObject.SetActive(false);
+                ui.Ui.UpdateLayout();
+                first.SceneObject.SetActive(true);
+                first.Sized(50, 100);
+                panel.Sized(300, 500);
+                break;
+            case "child reordered":
+                first.SceneObject.SetAsLastSibling();
+                break;
+            default:
+                label.Value = "a much longer label than before";
+                break;
+        }
+        ui.Ui.UpdateLayout();
+
+        switch (change)
+        {
+            case "reparented":
+            case "child reordered":
+                AssertTopLeft(second, 0, 500);
+                break;
+            case "text changed":
+                Assert.True(label.RectTransform.Size.X > shortWidth * 2);
+                break;
+            default:
+                Assert.Equal(300f, first.Size.X, 2);
+                break;
+        }
     }
 }
