@@ -4,8 +4,8 @@
 // spent. No game host runs (so nothing is written anywhere): it draws straight to the window,
 // with the font atlases the renderer uses.
 using System.Numerics;
-using FontFace = Engine.Rendering.FontFace;
 using Raylib_cs;
+using FontFace = Engine.Rendering.FontFace;
 using Rl = Raylib_cs.Raylib;
 
 namespace Engine.Raylib;

@@ -1,9 +1,9 @@
 // StageCapture: takes the screenshot of a preview stage once its screen is up and has settled, then
 // quits. A stage whose screen never comes, comes in the wrong language or is gone by the time it
 // has settled fails the run, so that a tour cannot pass on a picture of the wrong screen.
+using DivavAro.UI;
 using Engine;
 using Engine.Hosting;
-using DivavAro.UI;
 
 namespace DivavAro.App.Tour;
 

@@ -6,9 +6,9 @@
 // not a plain language code ("en-US", "vi") is left out with an error, and so is a null
 // translation; the remaining first language is the fallback.
 using System.Globalization;
-using System.Text.RegularExpressions;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 using Engine.Json;
 using Engine.Logging;
 using Engine.Resources;

@@ -1,9 +1,9 @@
 // AdsManager (framework facade): owns one adapter per ad network placed beneath it, routes every
 // request to one named network or across all of them (AdsManager.Routing.cs), keeps the player's
 // consent status in a save record of its own and starts the adapters with the game's listener.
-using Engine.Hosting;
 using Engine;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Json;
 
 namespace Halvex.Ads;

@@ -1,12 +1,12 @@
 // GoogleSheetHelper: downloads a sheet tab as tab-separated text and turns it into typed rows.
 // An authoring-time tool: every call blocks its thread. A failed download or an answer that is not
 // a table of the expected rows is reported through onFailed (and the log); no callback runs then.
-using Sdk.Common;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Json;
 using Engine.Storage;
+using Sdk.Common;
 
 namespace Halvex;
 

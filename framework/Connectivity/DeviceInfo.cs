@@ -1,8 +1,8 @@
 // DeviceInfo (connectivity): whether the system reports a usable network, and opening the
 // system's Wi-Fi settings or any address through the system's opener. A failure to open is
 // written to the log and goes no further.
-using Sdk.Common;
 using System.ComponentModel;
+using Sdk.Common;
 
 namespace Halvex;
 

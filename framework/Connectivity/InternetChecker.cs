@@ -1,7 +1,7 @@
 // InternetChecker: polls the system's network report once a second of real time from its start
 // until it is destroyed, and announces every change of the state.
-using Engine.Hosting;
 using System.Collections;
+using Engine.Hosting;
 using Engine.Tasks;
 
 namespace Halvex;

@@ -1,11 +1,11 @@
 // DeviceInfo (facts): the screen's shape, the build's platform facts, the device's own IPv4
 // addresses and the device identifier, which is kept in the settings store so that it stays the
 // same across runs even when the system's value changes.
-using Sdk.Common;
-using Engine.Hosting;
 using System.Net;
 using System.Net.Sockets;
 using Engine;
+using Engine.Hosting;
+using Sdk.Common;
 
 namespace Halvex;
 

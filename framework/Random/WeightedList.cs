@@ -1,10 +1,10 @@
 // WeightedList: items with positive integer weights; Next picks one with probability proportional
 // to its weight in constant time. Vose's alias tables, in integers scaled by the item count, are
 // rebuilt after every change, so bulk operations are cheaper than item-by-item changes.
-using Engine.Hosting;
 using System.Collections;
 using System.Globalization;
 using System.Text;
+using Engine.Hosting;
 using Engine.Randomness;
 
 namespace Halvex;

@@ -1,9 +1,9 @@
 // AESUtils: text encryption with AES-128 in CBC mode and PKCS#7 padding. Every encryption draws a
 // random initialisation vector and carries it in front of the ciphertext. The key is the UTF-8
 // bytes of the key text, cut or zero-padded to 16 bytes.
-using Sdk.Common;
 using System.Security.Cryptography;
 using System.Text;
+using Sdk.Common;
 
 namespace Halvex;
 

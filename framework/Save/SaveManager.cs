@@ -6,10 +6,10 @@
 // such repair is kept aside rather than rotated over the good backup. A failed write keeps the
 // records marked changed so the next save tries again. The game's saves during play are written on
 // a worker thread (SaveInBackground); whatever reads the files or quits waits for them first.
-using Engine.Hosting;
 using System.Collections;
 using System.Text;
 using System.Text.Json;
+using Engine.Hosting;
 using Engine.Json;
 using Engine.Storage;
 using Engine.Tasks;

@@ -1,10 +1,10 @@
 // SceneUtils: scene loading and unloading as tasks that a component runs and waits on, by scene
 // name or by build index (the scene's place in the order of registration).
-using Engine.Hosting;
 using System.Collections;
 using System.Globalization;
 using Engine;
 using Engine.Core;
+using Engine.Hosting;
 
 namespace Halvex;
 

@@ -1,8 +1,8 @@
 // AdaptiveResolution: works out camera sizes for the screen's aspect ratio and hands them to
 // listeners; it changes no camera itself. Shapes are tried from the widest down.
-using Engine.Hosting;
 using System.Globalization;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.UI.Widgets;
 
 namespace Halvex;

@@ -1,11 +1,11 @@
 // SoundManager: one music source and a fixed pool of effect sources on the manager's object,
 // volume fades on real time, and the player's music and sound switches and volumes driving the
 // two exposed volume parameters of the audio mixer.
-using Engine.Hosting;
-using Engine;
 using System.Collections;
+using Engine;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Json;
 using Engine.Tweens;
 

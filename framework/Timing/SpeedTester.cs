@@ -1,8 +1,8 @@
 // SpeedTester: named stopwatches for profiling by hand; the elapsed time goes to the log.
-using Engine.Hosting;
-using Sdk.Common;
 using System.Diagnostics;
 using System.Globalization;
+using Engine.Hosting;
+using Sdk.Common;
 
 namespace Halvex;
 

@@ -1,7 +1,7 @@
 // UIManager: opens and closes every view by path. Views live in four layer containers under the
 // manager's canvas; closed views stay hidden in a per-path cache and are reused newest first.
-using Engine.Hosting;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace Halvex;

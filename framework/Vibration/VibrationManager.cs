@@ -1,9 +1,9 @@
 // VibrationManager: plays haptic presets through the host's haptics unless the player switched
 // vibration off; the switch is its stored record.
-using Engine.Hosting;
 using Engine;
 using Engine.Core;
 using Engine.Haptics;
+using Engine.Hosting;
 using Engine.Json;
 
 namespace Halvex;

@@ -1,7 +1,7 @@
 // BagController: the number of bags left in the round and the bag view that tears them.
-using Engine.Hosting;
 using DivavAro.UI;
 using Engine.Core;
+using Engine.Hosting;
 
 namespace DivavAro.Gameplay;
 

@@ -1,10 +1,10 @@
 // ItemController: what each opened bag holds and the tally of a game: pending draws, the items
 // waiting for a pair, the box of settled items, the latest settlement and its bonus bags.
-using Engine.Hosting;
 using DivavAro.Config;
 using DivavAro.SaveData;
 using DivavAro.Theme;
 using Engine.Core;
+using Engine.Hosting;
 using Halvex;
 
 namespace DivavAro.Gameplay;

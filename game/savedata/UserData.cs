@@ -1,8 +1,8 @@
 // UserData: the player's coins, open-all turns, unlocked themes and tutorial and rating flags.
 // A stored record that breaks the record's rules (a null list, negative coins, unknown themes)
 // is repaired as it loads, and what was repaired is logged.
-using Engine.Hosting;
 using DivavAro.Config;
+using Engine.Hosting;
 using Engine.Json;
 using Halvex;
 

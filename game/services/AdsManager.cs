@@ -3,8 +3,8 @@
 // start-up, the two requests the screens make and the interstitial time gate; the formats'
 // set-up and events live in the other AdsManager files. The SDK reports on its own thread: every
 // handler is posted to the main thread before it touches anything.
-using Engine.Hosting;
 using Engine.Core;
+using Engine.Hosting;
 using Halvex;
 using Sdk.AppLovin;
 

@@ -3,8 +3,8 @@
 // one loaded advert; a failed load is tried twice more at once, then it waits for the next reason
 // to load. The SDK reports on its own thread: the load completion and the advert's events are
 // posted to the main thread before they touch anything.
-using Engine.Hosting;
 using Engine.Core;
+using Engine.Hosting;
 using Sdk.GoogleMobileAds;
 
 public sealed class AppOpenAdManager : Component

@@ -1,8 +1,8 @@
 // GoogleMobileAdsManager: one interstitial of the ad SDK kept loaded as the fallback of the game
 // ads manager when the mediation SDK has none ready. The SDK reports on its own thread; the load
 // completion and every full-screen event are posted to the main thread before they touch state.
-using Engine.Hosting;
 using Engine.Core;
+using Engine.Hosting;
 using Sdk.GoogleMobileAds;
 
 public sealed class GoogleMobileAdsManager : Component

@@ -1,8 +1,8 @@
 // CheatConsoleMethod: developer console commands for trying the game out.
-using Sdk.Common;
 using System.Globalization;
 using DivavAro.SaveData;
 using Engine.DevConsole;
+using Sdk.Common;
 
 namespace DivavAro.Utils;
 

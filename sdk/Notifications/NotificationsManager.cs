@@ -2,8 +2,8 @@
 // notifications scheduled by local time and kept in "Sdk/notifications.json", cancelling, the
 // notification the app was launched from, and dismissing those shown. A due notification is
 // delivered through the desktop's notifier where there is one, and always written to the log.
-using Engine.Hosting;
 using Engine.Core;
+using Engine.Hosting;
 
 namespace Sdk.Notifications;
 

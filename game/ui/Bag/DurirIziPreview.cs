@@ -2,8 +2,8 @@
 // game's background, tearing, popping out an item and respawning by itself in a loop, so the
 // tear, the pop-out and the slide-in can be watched and screenshotted before the gameplay
 // screen exists.
-using Engine;
 using DivavAro.Gameplay;
+using Engine;
 using Engine.Core;
 using Engine.Resources;
 using Engine.UI;

@@ -1,8 +1,8 @@
 // UiSprites: the pictures of the UI kit by resource path, each with the nine-slice border that
 // Sprites/UI/nine_slice.json gives it; the border table is read once per content folder.
-using Engine.Hosting;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
+using Engine.Hosting;
 using Engine.Resources;
 
 namespace DivavAro.UI;

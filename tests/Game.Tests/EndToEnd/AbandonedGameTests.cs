@@ -1,9 +1,9 @@
 // AbandonedGameTests: a returning player leaves a game from the settings popup's home button while
 // a bag is half torn or while the next bag slides in, and the next game still starts with a
 // fresh bag that shows its hint and can be torn open.
-using Engine.Hosting;
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.Hosting;
 
 namespace Game.Tests.EndToEnd;
 

@@ -1,8 +1,8 @@
 // AdvertNoticeTests: the notices a player sees when no rewarded video is ready come from the
 // string tables, in the language the player chose.
 using DivavAro.Core;
-using Halvex;
 using Game.Tests.UI.Settings;
+using Halvex;
 
 namespace Game.Tests.EndToEnd;
 

@@ -1,11 +1,11 @@
 // EndToEndTests: the real game booted headless and played with the pointer and the clock: a new
 // player from the first start through both tutorials to the first payout, a returning player's
 // game with a bonus round and a doubled payout, and a first game abandoned at the open-all result.
-using Engine.Hosting;
 using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.Theme;
 using DivavAro.UI;
+using Engine.Hosting;
 
 namespace Game.Tests.EndToEnd;
 

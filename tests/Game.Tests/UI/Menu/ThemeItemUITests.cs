@@ -1,9 +1,9 @@
 // The theme card: which buttons, padlock and price it shows for each way to a theme, and a
 // double click on the price that buys the theme without pressing the play button that replaces it.
-using Engine.Hosting;
 using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.Hosting;
 
 namespace Game.Tests.UI.Menu;
 

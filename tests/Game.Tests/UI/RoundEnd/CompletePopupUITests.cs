@@ -1,9 +1,9 @@
 // CompletePopupUITests: the completion popup's pay-out (the coin panel counts up per landing coin,
 // the balance changes once at the end, then the theme menu returns), the doubled claim, that a
 // claim pays exactly once however often the claim buttons are pressed, and the wish highlight.
-using Engine.Hosting;
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.Hosting;
 using Game.Tests.UI.Gameplay;
 
 namespace Game.Tests.UI.RoundEnd;

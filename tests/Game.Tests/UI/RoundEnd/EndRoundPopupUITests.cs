@@ -1,9 +1,9 @@
 // EndRoundPopupUITests: the round-end popup's presentation (cells, then the lucky bag's opening by
 // the bonus count and its looping idle, then the bag count and Continue, input held until then),
 // its bonus-bag parameter, and Continue starting the bonus round.
-using Engine.Hosting;
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.Hosting;
 using Engine.Localization;
 using Game.Tests.UI.Gameplay;
 

@@ -2,9 +2,9 @@
 // a tear that never goes back, a full tear opening the round's first bag and closing the tutorial
 // 0.49 s later) and the open-all tutorial (its turn text, its button starting the open-all run or
 // leading to the turn shop, with no interstitial).
-using Engine.Hosting;
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.Hosting;
 using Engine.UI;
 using Game.Tests.UI.Gameplay;
 
