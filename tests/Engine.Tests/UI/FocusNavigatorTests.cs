@@ -412,6 +412,55 @@ public sealed class FocusNavigatorTests
         Assert.Same(items[7], Focus(ui).Current);
     }
 
+    // A list of ten items in an 800 × 600 viewport at the centre, the items scrolled below it
+    // lying behind a wider button placed under it (its centre <paramref name="belowY"/>), as a
+    // menu's list sits above its bottom button.
+    private static (Button[] Items, Button Below) ListAboveAButton(UiFixture ui, float belowY)
+    {
+        var list = UiFactory.CreateScrollList(ui.Canvas, "List", 800, 600, spacing: 10);
+        var items = Enumerable.Range(0, 10).Select(i => UiFactory.CreateButton(list.Content!, $"Item {i}", null, "", null, 600, 150)).ToArray();
+        var below = UiFactory.CreateButton(ui.Canvas, "Below", null, "", null, 760, 150).Place(AnchorPreset.Center, 0, belowY);
+        ui.Ui.UpdateLayout();
+        return (items, below);
+    }
+
+    [Fact]
+    public void Tab_walks_a_scroll_list_to_its_end_before_what_lies_below_it()
+    {
+        using var ui = new UiFixture();
+        var (items, _) = ListAboveAButton(ui, belowY: -400);
+        Focus(ui).Focus(items[0]);
+        var walked = new List<string>();
+
+        for (int i = 0; i < 12; i++)
+        {
+            KeyInput.Press(ui.Headless, Key.Tab);
+            walked.Add(Focus(ui).Current!.SceneObject.Name);
+        }
+
+        string[] expected = [.. Enumerable.Range(1, 9).Select(i => $"Item {i}"), "Below", "Item 0", "Item 1"];
+        Assert.Equal(expected, walked);
+    }
+
+    [Fact]
+    public void Arrows_enter_a_scroll_list_at_what_it_shows_and_walk_it_to_its_end_before_leaving_it()
+    {
+        using var ui = new UiFixture();
+        var (_, below) = ListAboveAButton(ui, belowY: -520);
+        Focus(ui).Focus(below);
+        var walked = new List<string>();
+
+        foreach (var key in (Key[])[Key.Up, .. Enumerable.Repeat(Key.Down, 7), Key.Up])
+        {
+            KeyInput.Press(ui.Headless, key);
+            walked.Add(Focus(ui).Current!.SceneObject.Name);
+        }
+
+        // Item 3 is the last the list shows before it scrolls; Items 4 and on lie behind the button.
+        string[] expected = [.. Enumerable.Range(3, 7).Select(i => $"Item {i}"), "Below", "Item 9"];
+        Assert.Equal(expected, walked);
+    }
+
     private sealed class Pages : Engine.Core.Component, IPageHandler
     {
         public List<int> Turned { get; } = [];
