@@ -112,10 +112,13 @@ internal sealed class FocusCandidates(UiSystem system)
         return false;
     }
 
-    private static Rect ViewportBounds(ScrollRect scroll)
+    private static Rect ViewportBounds(ScrollRect scroll) => CanvasBounds(scroll.Viewport ?? scroll.GetComponent<RectTransform>()!);
+
+    /// <summary>The rectangle's bounds on the canvas (y up).</summary>
+    public static Rect CanvasBounds(RectTransform rect)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        (scroll.Viewport ?? scroll.GetComponent<RectTransform>()!).GetCanvasCorners(corners);
+        rect.GetCanvasCorners(corners);
         return BoundsOf(corners);
     }
 

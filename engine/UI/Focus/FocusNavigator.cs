@@ -14,6 +14,7 @@
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI.Widgets;
 
 namespace Engine.UI.Focus;
@@ -307,7 +308,23 @@ public sealed class FocusNavigator : IFrameSystem
         int index = _candidates.IndexOf(control);
         if (index >= 0 && _candidates.Reachable[index].Scroll is { } scroll)
         {
-            scroll.ScrollIntoView(_candidates.Reachable[index].Bounds);
+            scroll.ScrollIntoView(InView(_candidates.Reachable[index], scroll));
         }
+    }
+
+    // A control in a list comes into view with the whole entry of the list that holds it (a card
+    // with its picture and its buttons), where the entry fits in the viewport.
+    private static Rect InView(in FocusCandidate candidate, ScrollRect scroll)
+    {
+        var content = scroll.Content?.SceneObject;
+        for (var node = candidate.Control.SceneObject; node.Parent is { } parent; node = parent)
+        {
+            if (ReferenceEquals(parent, content) && node.GetComponent<RectTransform>() is { } entry)
+            {
+                var bounds = FocusCandidates.CanvasBounds(entry);
+                return bounds.Height <= candidate.Area.Height - (2 * ScrollRect.ViewMargin) ? bounds : candidate.Bounds;
+            }
+        }
+        return candidate.Bounds;
     }
 }

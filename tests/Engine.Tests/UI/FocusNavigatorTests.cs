@@ -461,6 +461,29 @@ public sealed class FocusNavigatorTests
         Assert.Equal(expected, walked);
     }
 
+    [Fact]
+    public void A_control_in_a_list_comes_into_view_with_the_whole_entry_that_holds_it()
+    {
+        using var ui = new UiFixture();
+        var list = UiFactory.CreateScrollList(ui.Canvas, "List", 800, 600, spacing: 10);
+        // Cards 400 high: a picture on top, the button at the bottom.
+        var cards = Enumerable.Range(0, 6).Select(i => UiFactory.CreateRect(list.Content!, $"Card {i}").Sized(700, 400)).ToArray();
+        var buttons = cards.Select(card => UiFactory.CreateButton(card, "Play", null, "", null, 400, 100).Place(AnchorPreset.BottomCenter, 0, 0)).ToArray();
+        ui.Ui.UpdateLayout();
+        Focus(ui).Focus(buttons[5]);
+        list.VerticalNormalizedPosition = 0f;
+        ui.Headless.Step();
+
+        // At the list's end the card above shows its button over the last card; not its picture.
+        KeyInput.PressWith(ui.Headless, Key.LeftShift, Key.Tab);
+
+        Assert.Same(buttons[4], Focus(ui).Current);
+        var viewport = RectTransformFluent.RectOf(list);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        cards[4].GetCanvasCorners(corners);
+        Assert.True(viewport.ContainsCanvasPoint(corners[1]) && viewport.ContainsCanvasPoint(corners[2]), "the card's top is scrolled out of sight");
+    }
+
     private sealed class Pages : Engine.Core.Component, IPageHandler
     {
         public List<int> Turned { get; } = [];
