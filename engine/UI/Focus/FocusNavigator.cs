@@ -8,7 +8,9 @@
 // goes to the first control marked to be focused first, else to the first in reading order; as
 // soon as a remembered control can be reached again (the popup closed, the bag is back) the focus
 // returns to it, unless the player has moved the focus meanwhile. A control that is hidden or
-// gone is forgotten.
+// gone is forgotten. Where the navigator put the focus (not the player), it follows the mark:
+// a control marked to be focused first that appears only later (a claim button that grows in
+// after its popup's presentation, an advert's close button once it can close) takes it.
 // A slider that fills while held (HoldSpeed) fills while Enter, Space or the south button is
 // held on it, and follows the right trigger; other sliders step with Left and Right.
 using System.Numerics;
@@ -40,6 +42,9 @@ public sealed class FocusNavigator : IFrameSystem
     // The focus was put where it is only until a covered control comes back.
     private bool _provisional;
 
+    // The focus is where the navigator chose to put it, not where the player moved it.
+    private bool _defaulted;
+
     internal FocusNavigator(UiSystem ui)
     {
         _ui = ui;
@@ -57,6 +62,7 @@ public sealed class FocusNavigator : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(control);
         KeyMode = true;
+        _defaulted = false;
         SetCurrent(control);
     }
 
@@ -83,12 +89,17 @@ public sealed class FocusNavigator : IFrameSystem
         if (_candidates.IndexOf(Current) < 0)
         {
             Remember(Current);
+            _defaulted = false;
             SetCurrent(revealing ? Hovered() ?? Choose() : Choose());
         }
         else if (_provisional && Uncovered() is { } back)
         {
-            _provisional = false;
+            (_provisional, _defaulted) = (false, false);
             SetCurrent(back);
+        }
+        else if (_defaulted && MarkedFirst() is { } first && !ReferenceEquals(first, Current))
+        {
+            SetCurrent(first);
         }
         if (!revealing)
         {
@@ -107,6 +118,7 @@ public sealed class FocusNavigator : IFrameSystem
         if (_keys.Move is not null || _keys.Step != 0)
         {
             _provisional = false;
+            _defaulted = false;
         }
         if (_keys.Move is { } direction && Current is not null)
         {
@@ -279,6 +291,22 @@ public sealed class FocusNavigator : IFrameSystem
         }
         _provisional = _covered.Count > 0;
         var reachable = _candidates.Reachable;
+        if (reachable.Count == 0)
+        {
+            return null;
+        }
+        _defaulted = true;
+        if (MarkedFirst() is { } first)
+        {
+            return first;
+        }
+        FocusOrder.ReadingOrder(reachable, _order);
+        return reachable[_order[0]].Control;
+    }
+
+    private Selectable? MarkedFirst()
+    {
+        var reachable = _candidates.Reachable;
         for (int i = 0; i < reachable.Count; i++)
         {
             if (reachable[i].Control.FocusFirst)
@@ -286,12 +314,7 @@ public sealed class FocusNavigator : IFrameSystem
                 return reachable[i].Control;
             }
         }
-        if (reachable.Count == 0)
-        {
-            return null;
-        }
-        FocusOrder.ReadingOrder(reachable, _order);
-        return reachable[_order[0]].Control;
+        return null;
     }
 
     private void SetCurrent(Selectable? control)

@@ -114,6 +114,29 @@ public sealed class FocusNavigatorTests
         Assert.True(grid[2, 1].IsFocused);
     }
 
+    [Theory]
+    [InlineData(false, "21")]
+    [InlineData(true, "01")]
+    public void A_main_action_that_appears_later_takes_the_focus_unless_the_player_has_moved_it(bool playerMoves, string expected)
+    {
+        using var ui = new UiFixture();
+        var grid = Grid(ui);
+        // The main action grows in after the screen opens, as a claim button after its presentation.
+        grid[2, 1].FocusFirst = true;
+        grid[2, 1].SceneObject.SetActive(false);
+        KeyInput.Press(ui.Headless, Key.Tab);
+        Assert.Same(grid[0, 0], Focus(ui).Current);
+        if (playerMoves)
+        {
+            KeyInput.Press(ui.Headless, Key.Right);
+        }
+
+        grid[2, 1].SceneObject.SetActive(true);
+        ui.Headless.Step();
+
+        Assert.Equal(expected, Focus(ui).Current!.SceneObject.Name);
+    }
+
     [Fact]
     public void A_mouse_move_hands_control_back_to_the_pointer_and_the_next_key_starts_under_it()
     {
