@@ -32,7 +32,8 @@ public sealed class FocusNavigator : IFrameSystem
     private readonly UiSystem _ui;
     private readonly FocusCandidates _candidates;
     private readonly NavigationKeys _keys = new();
-    private readonly List<Selectable> _covered = [];
+    // Covered controls, each with whether the navigator had put the focus on it (not the player).
+    private readonly List<(Selectable Control, bool Placed)> _covered = [];
     private readonly List<int> _order = [];
     private Vector2 _lastPointer;
     private bool _hasPointer;
@@ -42,8 +43,8 @@ public sealed class FocusNavigator : IFrameSystem
     // The focus was put where it is only until a covered control comes back.
     private bool _provisional;
 
-    // The focus is where the navigator chose to put it, not where the player moved it.
-    private bool _defaulted;
+    // The control the navigator put the focus on, until the player moves it.
+    private Selectable? _placed;
 
     internal FocusNavigator(UiSystem ui)
     {
@@ -62,7 +63,7 @@ public sealed class FocusNavigator : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(control);
         KeyMode = true;
-        _defaulted = false;
+        _placed = null;
         SetCurrent(control);
     }
 
@@ -89,16 +90,16 @@ public sealed class FocusNavigator : IFrameSystem
         if (_candidates.IndexOf(Current) < 0)
         {
             Remember(Current);
-            _defaulted = false;
-            SetCurrent(revealing ? Hovered() ?? Choose() : Choose());
+            SetCurrent(revealing && Hovered() is { } hovered ? hovered : Choose());
         }
         else if (_provisional && Uncovered() is { } back)
         {
-            (_provisional, _defaulted) = (false, false);
+            _provisional = false;
             SetCurrent(back);
         }
-        else if (_defaulted && MarkedFirst() is { } first && !ReferenceEquals(first, Current))
+        else if (Current is not null && ReferenceEquals(Current, _placed) && MarkedFirst() is { } first && !ReferenceEquals(first, Current))
         {
+            _placed = first;
             SetCurrent(first);
         }
         if (!revealing)
@@ -118,7 +119,7 @@ public sealed class FocusNavigator : IFrameSystem
         if (_keys.Move is not null || _keys.Step != 0)
         {
             _provisional = false;
-            _defaulted = false;
+            _placed = null;
         }
         if (_keys.Move is { } direction && Current is not null)
         {
@@ -255,8 +256,8 @@ public sealed class FocusNavigator : IFrameSystem
         {
             return;
         }
-        _covered.Remove(lost);
-        _covered.Add(lost);
+        _covered.RemoveAll(entry => ReferenceEquals(entry.Control, lost));
+        _covered.Add((lost, ReferenceEquals(lost, _placed)));
         if (_covered.Count > HistoryLength)
         {
             _covered.RemoveAt(0);
@@ -268,7 +269,7 @@ public sealed class FocusNavigator : IFrameSystem
     {
         for (int i = _covered.Count - 1; i >= 0; i--)
         {
-            var control = _covered[i];
+            var (control, placed) = _covered[i];
             if (control.IsDestroyed || !control.SceneObject.ActiveInHierarchy)
             {
                 _covered.RemoveAt(i);
@@ -276,6 +277,7 @@ public sealed class FocusNavigator : IFrameSystem
             else if (_candidates.IndexOf(control) >= 0)
             {
                 _covered.RemoveRange(i, _covered.Count - i);
+                _placed = placed ? control : null;
                 return control;
             }
         }
@@ -295,13 +297,12 @@ public sealed class FocusNavigator : IFrameSystem
         {
             return null;
         }
-        _defaulted = true;
         if (MarkedFirst() is { } first)
         {
-            return first;
+            return _placed = first;
         }
         FocusOrder.ReadingOrder(reachable, _order);
-        return reachable[_order[0]].Control;
+        return _placed = reachable[_order[0]].Control;
     }
 
     private Selectable? MarkedFirst()

@@ -115,9 +115,11 @@ public sealed class FocusNavigatorTests
     }
 
     [Theory]
-    [InlineData(false, "21")]
-    [InlineData(true, "01")]
-    public void A_main_action_that_appears_later_takes_the_focus_unless_the_player_has_moved_it(bool playerMoves, string expected)
+    [InlineData(false, false, "21")]
+    [InlineData(true, false, "01")]
+    [InlineData(false, true, "21")]   // a page opened over it and closed again: still the navigator's choice
+    [InlineData(true, true, "01")]
+    public void A_main_action_that_appears_later_takes_the_focus_unless_the_player_has_moved_it(bool playerMoves, bool coveredMeanwhile, string expected)
     {
         using var ui = new UiFixture();
         var grid = Grid(ui);
@@ -129,6 +131,15 @@ public sealed class FocusNavigatorTests
         if (playerMoves)
         {
             KeyInput.Press(ui.Headless, Key.Right);
+        }
+        if (coveredMeanwhile)
+        {
+            var page = UiFactory.CreateCanvas(ui.Host, "Page", 10);
+            UiFactory.CreateImage(page, "Dim", null, Color.Black.WithAlpha(0.6f)).Stretched();
+            UiFactory.CreateButton(page, "Back", null, "", null, 128, 128);
+            ui.Headless.Step();
+            page.SceneObject.SetActive(false);
+            ui.Headless.Step();
         }
 
         grid[2, 1].SceneObject.SetActive(true);
