@@ -28,12 +28,8 @@ public static class ContactSheet
         if (openedWindow)
         {
             NativeLog.Install();
-            if (DisplayProbe.FindProblem() is { } problem)
-            {
-                throw new WindowUnavailableException(problem);
-            }
             Rl.SetConfigFlags(Raylib_cs.ConfigFlags.HiddenWindow);
-            Rl.InitWindow(1, 1, nameof(ContactSheet));
+            WindowStart.Open(1, 1, nameof(ContactSheet));
         }
         try
         {

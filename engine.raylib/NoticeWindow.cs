@@ -27,21 +27,12 @@ public static class NoticeWindow
         ArgumentNullException.ThrowIfNull(options);
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         var (width, height) = options.Size ?? (DefaultWidth, DefaultHeight);
-        if (DisplayProbe.FindProblem() is not null)
-        {
-            return false;
-        }
         try
         {
-            Rl.InitWindow(width, height, title);
+            WindowStart.Open(width, height, title);
         }
-        catch (DllNotFoundException)
+        catch (Exception exception) when (exception is WindowUnavailableException or DllNotFoundException)
         {
-            return false;
-        }
-        if (!Rl.IsWindowReady())
-        {
-            // Any other window call would end the process.
             return false;
         }
         try

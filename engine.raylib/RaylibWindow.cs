@@ -36,10 +36,6 @@ public sealed class RaylibWindow
     public void Open(WindowOptions options)
     {
         NativeLog.Install();
-        if (DisplayProbe.FindProblem() is { } problem)
-        {
-            throw new WindowUnavailableException(problem);
-        }
         // No multisampling: every picture brings its own soft edge in its alpha, and a 4x
         // framebuffer would keep four colour and depth samples of every window pixel.
         // Always run: otherwise Raylib waits inside the frame while the window is minimised, and
@@ -49,12 +45,7 @@ public sealed class RaylibWindow
         _placement = new WindowPlacementKeeper(options.Size is null ? options.PlacementPath : null);
         var remembered = _placement.Remembered;
         var size = options.Size ?? (remembered is null ? (540, 960) : (remembered.Width, remembered.Height));
-        Rl.InitWindow(size.Width, size.Height, Title);
-        if (!Rl.IsWindowReady())
-        {
-            // Every later window call would end the process with a segmentation fault.
-            throw new WindowUnavailableException($"the window system refused the window ({NativeLog.LastWindowError ?? "no reason given"})");
-        }
+        WindowStart.Open(size.Width, size.Height, Title);
         X11WindowLoss.Install();
         SetIcon(options.IconPath);
         if (remembered is not null)

@@ -21,7 +21,10 @@ public static class ScreenshotTour
     {
         ArgumentNullException.ThrowIfNull(options);
         // Every stage runs in the window, and so does the contact sheet: without a display none can.
-        if (DisplayProbe.FindProblem() is { } problem)
+        // Held for the whole tour, the probe keeps a virtual display from resetting between stages,
+        // when a stage's window could be refused.
+        using var display = DisplayProbe.Open();
+        if (display.Problem is { } problem)
         {
             throw new StartupException($"DivavAro cannot run the tour: {problem}. Run it on a desktop or under a virtual display (xvfb-run).");
         }
