@@ -1,7 +1,8 @@
 // RaylibKeyFeed: hands the window's keys to the input state. A key's state is read once a frame,
 // so a tap that goes down and up between two frames (a quick press while frames are slow) shows
 // only in the window's queue of presses; the presses are taken from that queue, the held keys
-// from the key state.
+// from the key state. A key of the game may have more than one key on the keyboard (the two
+// Enter keys): it is held while any of them is.
 using Engine.Input;
 using Raylib_cs;
 
@@ -9,15 +10,15 @@ namespace Engine.Raylib;
 
 public static class RaylibKeyFeed
 {
-    private static readonly (KeyboardKey Native, Key Key)[] KeyMap =
+    private static readonly (Key Key, KeyboardKey[] Natives)[] KeyMap =
     [
-        (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Enter, Key.Enter), (KeyboardKey.Backspace, Key.Backspace),
-        (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
-        (KeyboardKey.Left, Key.Left), (KeyboardKey.Right, Key.Right), (KeyboardKey.F1, Key.F1),
-        (KeyboardKey.F11, Key.F11), (KeyboardKey.Grave, Key.Backquote),
-        (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt),
-        (KeyboardKey.Space, Key.Space), (KeyboardKey.LeftShift, Key.LeftShift), (KeyboardKey.RightShift, Key.RightShift),
-        (KeyboardKey.PageUp, Key.PageUp), (KeyboardKey.PageDown, Key.PageDown), (KeyboardKey.KpEnter, Key.Enter),
+        (Key.Escape, [KeyboardKey.Escape]), (Key.Enter, [KeyboardKey.Enter, KeyboardKey.KpEnter]),
+        (Key.Backspace, [KeyboardKey.Backspace]), (Key.Tab, [KeyboardKey.Tab]),
+        (Key.Up, [KeyboardKey.Up]), (Key.Down, [KeyboardKey.Down]), (Key.Left, [KeyboardKey.Left]), (Key.Right, [KeyboardKey.Right]),
+        (Key.F1, [KeyboardKey.F1]), (Key.F11, [KeyboardKey.F11]), (Key.Backquote, [KeyboardKey.Grave]),
+        (Key.LeftAlt, [KeyboardKey.LeftAlt]), (Key.RightAlt, [KeyboardKey.RightAlt]), (Key.Space, [KeyboardKey.Space]),
+        (Key.LeftShift, [KeyboardKey.LeftShift]), (Key.RightShift, [KeyboardKey.RightShift]),
+        (Key.PageUp, [KeyboardKey.PageUp]), (Key.PageDown, [KeyboardKey.PageDown]),
     ];
 
     /// <summary>Feeds this frame's keys: <paramref name="nextPressed"/> gives the queued presses, one
@@ -29,17 +30,29 @@ public static class RaylibKeyFeed
         ArgumentNullException.ThrowIfNull(isDown);
         for (int code = nextPressed(); code != 0; code = nextPressed())
         {
-            foreach (var (native, key) in KeyMap)
+            foreach (var (key, natives) in KeyMap)
             {
-                if ((int)native == code)
+                if (Array.IndexOf(natives, (KeyboardKey)code) >= 0)
                 {
                     input.FeedKeyPress(key);
                 }
             }
         }
-        foreach (var (native, key) in KeyMap)
+        foreach (var (key, natives) in KeyMap)
         {
-            input.FeedKey(key, isDown(native));
+            input.FeedKey(key, AnyDown(natives, isDown));
         }
+    }
+
+    private static bool AnyDown(KeyboardKey[] natives, Func<KeyboardKey, bool> isDown)
+    {
+        foreach (var native in natives)
+        {
+            if (isDown(native))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

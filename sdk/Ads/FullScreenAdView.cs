@@ -20,6 +20,7 @@ public sealed class FullScreenAdView : Component
 
     private Text _countdown = null!;
     private Button _close = null!;
+    private Button _creative = null!;
     private double _remaining;
     private double _clickAwaySeconds;
     private CanvasGroup _presses = null!;
@@ -144,6 +145,11 @@ public sealed class FullScreenAdView : Component
             _ => "",
         };
         _close.SceneObject.SetActive(Kind == FullScreenAdKind.Rewarded || seconds <= 0);
+        // The keyboard's focus waits on the creative until closing is the way on: an Enter then
+        // does not end a rewarded video before it has paid.
+        bool closeLeadsOn = seconds <= 0;
+        _close.FocusFirst = closeLeadsOn;
+        _creative.FocusFirst = !closeLeadsOn;
     }
 
     private void Build(Canvas canvas, string sdkLabel)
@@ -166,7 +172,8 @@ public sealed class FullScreenAdView : Component
 
         var card = UiFactory.CreateImage(canvas, "Creative", ShapeSprites.RoundedRect("testad_card", 128, 128, 40, Creative.Accent, Creative.Accent.WithAlpha(0.85f)))
             .Place(AnchorPreset.Center, 0, 0).Sized(900, 1180);
-        card.AddComponent<Button>().OnClick.AddListener(Click);
+        _creative = card.AddComponent<Button>();
+        _creative.OnClick.AddListener(Click);
         UiFactory.CreateImage(card, "Icon", ShapeSprites.RoundedRect("testad_icon", 96, 96, 28, Color.White, Color.FromHex("#E8EAED")))
             .Place(AnchorPreset.TopCenter, 0, -130).Sized(220, 220);
         UiFactory.CreateText(card, "Initial", Creative.Advertiser[..1], 130, Creative.Accent).Place(AnchorPreset.TopCenter, 0, -130).Sized(220, 220);

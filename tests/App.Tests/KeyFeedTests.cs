@@ -1,5 +1,6 @@
 // The window's keys reach the input state: a tap that went down and up between two frames is still
-// one press, and a held key is held.
+// one press, a held key is held, and a key held over many frames is pressed once, whichever of the
+// keyboard's keys for it is held.
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Raylib;
@@ -32,5 +33,28 @@ public sealed class KeyFeedTests
 
         Assert.Equal(pressed, input.WasPressed(Key.Escape));
         Assert.Equal(held, input.IsHeld(Key.Escape));
+    }
+
+    [Theory]
+    [InlineData(KeyboardKey.Enter)]
+    [InlineData(KeyboardKey.KpEnter)]
+    public void A_key_held_over_many_frames_is_pressed_once_and_held_throughout(KeyboardKey native)
+    {
+        using var headless = new HeadlessHost(AppProcess.NewTempFolder());
+        var input = headless.Host.Input;
+        var queued = new Queue<int>([(int)native]);
+        int presses = 0;
+        bool heldThroughout = true;
+
+        for (int frame = 0; frame < 5; frame++)
+        {
+            RaylibKeyFeed.Feed(input, () => queued.Count > 0 ? queued.Dequeue() : 0, key => key == native);
+            headless.Step();
+            presses += input.WasPressed(Key.Enter) ? 1 : 0;
+            heldThroughout &= input.IsHeld(Key.Enter);
+        }
+
+        Assert.Equal(1, presses);
+        Assert.True(heldThroughout);
     }
 }

@@ -13,6 +13,9 @@ internal sealed class SoakAdvertCounts
 
     public int ConsentsGiven { get; set; }
 
+    /// <summary>Consent forms the player backed out of without an answer.</summary>
+    public int ConsentsBackedOut { get; set; }
+
     /// <summary>Full-screen adverts whose call to action the player pressed.</summary>
     public int AdvertsPressed { get; set; }
 

@@ -1,13 +1,17 @@
 // SoakAdverts: the player's thumb on whatever the advert and consent stand-ins put over the game
-// when the soak plays with adverts on. Each frame it answers a consent form (consenting), closes a
-// full-screen advert through its close button (an interstitial or app-open advert once the button
-// shows, a rewarded video after its reward two times in three, else a few seconds in; now and then
-// it presses the advert itself and waits for the advertiser's page to bring it back), and counts
-// what it saw, with the two things that must never happen: an app-open advert within a second of
-// another full-screen advert's close, and one over an unanswered consent form.
+// when the soak plays with adverts on. It reads a consent form for up to 25 s, then answers it
+// (consenting) or now and then backs out of it with the back key, so that it comes again; it
+// closes a full-screen advert through its close button (an interstitial or app-open advert once
+// the button shows, a rewarded video after its reward two times in three, else a few seconds in),
+// one time in three only after lingering a few seconds more, so that what the game does behind it
+// meanwhile (a paid reward leading on to the next screen and its advert) runs while it is still
+// up; now and then it presses the advert itself and waits for the advertiser's page to bring it
+// back. It counts what it saw, with the two things that must never happen: an app-open advert
+// within a second of another full-screen advert's close, and one over an unanswered consent form.
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Input;
 using Engine.UI;
 using Engine.UI.Widgets;
 using Sdk.Ads;
@@ -18,6 +22,13 @@ namespace DivavAro.Tools.Soak;
 internal sealed class SoakAdverts : Component
 {
     public const double EARLY_CLOSE_SECONDS = 3;
+
+    /// <summary>The longest the player lingers on an advert it could close.</summary>
+    public const double MAX_LINGER_SECONDS = 4;
+
+    /// <summary>The longest the player reads a consent form: long enough to be still at it when
+    /// the loading screen ends and the start-up advert's moment comes.</summary>
+    public const double MAX_READING_SECONDS = 25;
 
     /// <summary>How soon after a full-screen advert closes an app-open advert counts as following it.</summary>
     public const double FOLLOW_SECONDS = 1;
@@ -31,6 +42,11 @@ internal sealed class SoakAdverts : Component
     private bool _pressAdvert;
     private Button? _pressing;
     private double _lastCloseAt = double.NegativeInfinity;
+    private ConsentFormOverlay? _form;
+    private double _formAnswerAt;
+    private bool _backOut;
+    private double _linger;
+    private double _closableSince;
 
     /// <summary>True while an advert, an advertiser's page or a consent form covers the game.</summary>
     public static bool Covering(Engine.GameHost host)
@@ -67,8 +83,7 @@ internal sealed class SoakAdverts : Component
             {
                 _counts.AppOpensOverConsent++;
             }
-            Press(form.ConsentButton);
-            _counts.ConsentsGiven++;
+            Answer(form);
             return;
         }
         var view = Host.Scenes.FindObjectOfType<FullScreenAdView>();
@@ -96,7 +111,7 @@ internal sealed class SoakAdverts : Component
             Press(view.CallToAction);
             return;
         }
-        if (ReadyToClose(view))
+        if (ReadyToClose(view) && Lingered())
         {
             Closing(view);
             Press(view.CloseButton);
@@ -109,10 +124,56 @@ internal sealed class SoakAdverts : Component
         _firstRemaining = view.Remaining;
         _watchToEnd = _random.Next(3) != 0;
         _pressAdvert = _random.Next(6) == 0;
+        _linger = _random.Next(3) == 0 ? Seconds(MAX_LINGER_SECONDS) : 0;
+        _closableSince = double.NaN;
         if (view.Kind == FullScreenAdKind.AppOpen && Host.Time.UnscaledTotalTime - _lastCloseAt < FOLLOW_SECONDS)
         {
             _counts.AppOpensFollowingAnAdvert++;
         }
+    }
+
+    // A form is read before it is answered; one time in four the player backs out of it instead.
+    // A press that did not close the form is tried again a second later.
+    private void Answer(ConsentFormOverlay form)
+    {
+        double now = Host.Time.UnscaledTotalTime;
+        if (!ReferenceEquals(form, _form))
+        {
+            _form = form;
+            _formAnswerAt = now + Seconds(MAX_READING_SECONDS);
+            _backOut = _random.Next(4) == 0;
+            if (_backOut)
+            {
+                _counts.ConsentsBackedOut++;
+            }
+            else
+            {
+                _counts.ConsentsGiven++;
+            }
+        }
+        if (now < _formAnswerAt)
+        {
+            return;
+        }
+        _formAnswerAt = now + 1;
+        if (_backOut)
+        {
+            Host.Input.FeedKeyPress(Key.Escape);
+            return;
+        }
+        Press(form.ConsentButton);
+    }
+
+    private double Seconds(double longest) => 0.5 + (_random.NextDouble() * (longest - 0.5));
+
+    private bool Lingered()
+    {
+        double now = Host.Time.UnscaledTotalTime;
+        if (double.IsNaN(_closableSince))
+        {
+            _closableSince = now;
+        }
+        return now - _closableSince >= _linger;
     }
 
     private bool ReadyToClose(FullScreenAdView view) => view.Kind switch

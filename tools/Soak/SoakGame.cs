@@ -12,8 +12,13 @@ internal sealed class SoakGame
     /// <summary>Coins paid for the theme bought and the bag pack.</summary>
     public int Spent { get; set; }
 
-    /// <summary>Coins the completion popup paid: one per item drawn.</summary>
+    /// <summary>Items the game drew, one coin each on the completion popup.</summary>
+    public int Drawn { get; set; }
+
+    /// <summary>Coins the completion popup paid: the items drawn, twice over for a claim doubled by a video.</summary>
     public int Paid { get; set; }
+
+    public bool ClaimDoubled { get; set; }
 
     public int ThemesBought { get; set; }
 

@@ -1,7 +1,8 @@
 // SoakPlayer: plays one game from the theme menu to the menu again, as a player would, through
 // the pointer and the clock only: sometimes buys a theme it can afford, picks an unlocked theme, a
 // free or affordable bag pack and a wished item, tears every bag (now and then opening all the
-// rest at once), claims every reward, continues every round end and claims the payout.
+// rest at once), claims every reward, continues every round end and claims the payout (with
+// adverts on, now and then doubled by a video).
 using System.Numerics;
 using DivavAro.Core;
 using DivavAro.Gameplay;
@@ -62,8 +63,8 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random, bool adve
         WaitFor<GameplayMenuUI>(Define.UIName.GAMEPLAY_MENU);
 
         var complete = PlayToCompletion(game);
-        game.Paid = complete.TotalAmount;
-        Press(complete.ClaimBTN);
+        game.Drawn = complete.TotalAmount;
+        Claim(complete, game);
         WaitFor<SelectThemeMenuUI>(Define.UIName.SELECT_THEME_MENU);
         return game;
     }
@@ -80,6 +81,27 @@ internal sealed class SoakPlayer(HeadlessHost headless, Random random, bool adve
         {
             Press(shop.Items.First(item => item.Model.Type == EButtonType.Free).FreeBTN);
         }
+    }
+
+    // The doubled claim pays once its video's reward comes (a moment after the close on some
+    // networks); a video closed early, failing or not ready leaves the popup open for the plain claim.
+    private void Claim(CompletePopupUI complete, SoakGame game)
+    {
+        if (adverts && random.Next(3) == 0)
+        {
+            Press(complete.ClaimAdsBTN);
+            headless.RunFor(1);
+            headless.RunUntil(() => !SoakAdverts.Covering(headless.Host), SoakSession.ScreenTimeout);
+            headless.RunFor(2);
+            if (complete.IsClaiming)
+            {
+                game.ClaimDoubled = true;
+                game.Paid = CompletePopupUI.ClaimAmount(game.Drawn, withAdvert: true);
+                return;
+            }
+        }
+        game.Paid = game.Drawn;
+        Press(complete.ClaimBTN);
     }
 
     // A press that never lands leaves the theme locked and spends nothing.

@@ -21,6 +21,10 @@ internal sealed class SoakReport(int games, int seed)
 
     public long CoinsSpent { get; private set; }
 
+    public long CoinsPaid { get; private set; }
+
+    public int ClaimsDoubled { get; private set; }
+
     public int ThemesBought { get; private set; }
 
     /// <summary>What the player saw of the adverts, when they were on.</summary>
@@ -33,15 +37,17 @@ internal sealed class SoakReport(int games, int seed)
         BagsTorn += game.BagsTorn;
         OpenAlls += game.OpenAlls;
         BonusRounds += game.BonusRounds;
-        ItemsDrawn += game.Paid;
+        ItemsDrawn += game.Drawn;
         CoinsSpent += game.Spent;
+        CoinsPaid += game.Paid;
+        ClaimsDoubled += game.ClaimDoubled ? 1 : 0;
         ThemesBought += game.ThemesBought;
     }
 
     public string Summary() => string.Create(CultureInfo.InvariantCulture,
         $"Soak: {Played} of {games} games played (seeds {seed} to {seed + games - 1}) in {Seconds:F0} s; "
-        + $"{BagsTorn} bags torn, {OpenAlls} open-alls, {BonusRounds} bonus rounds, {ItemsDrawn} items drawn and paid, "
-        + $"{CoinsSpent} coins spent, {ThemesBought} themes bought; ")
+        + $"{BagsTorn} bags torn, {OpenAlls} open-alls, {BonusRounds} bonus rounds, {ItemsDrawn} items drawn, "
+        + $"{CoinsSpent} coins spent, {CoinsPaid} paid ({ClaimsDoubled} claims doubled), {ThemesBought} themes bought; ")
         + AdvertSummary()
         + string.Create(CultureInfo.InvariantCulture, $"{Violations.Count} invariant violation(s).")
         + string.Concat(Violations.Select(violation => "\n  " + violation));
@@ -49,5 +55,5 @@ internal sealed class SoakReport(int games, int seed)
     private string AdvertSummary() => Adverts is not { } ads
         ? ""
         : string.Create(CultureInfo.InvariantCulture,
-            $"adverts: {ads.Interstitials} interstitials, {ads.AppOpens} app-open, {ads.VideosWatched} videos watched and {ads.VideosClosedEarly} closed early, {ads.AdvertsPressed} pressed, {ads.ConsentsGiven} consent forms answered; ");
+            $"adverts: {ads.Interstitials} interstitials, {ads.AppOpens} app-open, {ads.VideosWatched} videos watched and {ads.VideosClosedEarly} closed early, {ads.AdvertsPressed} pressed, {ads.ConsentsGiven} consent forms answered and {ads.ConsentsBackedOut} backed out of; ");
 }

@@ -23,6 +23,9 @@ internal sealed class SoakRun(string contentDirectory, int seed, bool adverts = 
          "consent":{"region":"EEA"}}
         """);
 
+    /// <summary>With adverts on, every this many games the player is asked for consent again.</summary>
+    public const int CONSENT_AGAIN_EVERY = 10;
+
     private readonly string _dataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-soak", Guid.NewGuid().ToString("N"));
     private readonly SoakAdvertCounts? _adverts = adverts ? new SoakAdvertCounts() : null;
 
@@ -35,7 +38,7 @@ internal sealed class SoakRun(string contentDirectory, int seed, bool adverts = 
             Directory.CreateDirectory(Path.Combine(_dataDirectory, "Sdk"));
             File.WriteAllText(Path.Combine(_dataDirectory, "Sdk", "options.json"), AdvertOptions(seed));
         }
-        BecomeReturningPlayer();
+        BecomeReturningPlayer(report);
         string saved = "";
         for (int i = 0; i < games; i++)
         {
@@ -56,20 +59,59 @@ internal sealed class SoakRun(string contentDirectory, int seed, bool adverts = 
     }
 
     // The soak plays the returning player's game: the first-play tutorials are their own tests.
-    private void BecomeReturningPlayer()
+    private void BecomeReturningPlayer(SoakReport report)
     {
-        using var session = new SoakSession(_dataDirectory, contentDirectory, seed, _adverts);
-        var user = UserData.I!;
-        user.IsDoneTearDurirIziTutorial = true;
-        user.IsDoneOpenAllTutorial = true;
+        const string where = "the first start";
+        var faults = AdvertFaults();
+        if (Start(seed, where, report) is { } session)
+        {
+            using (session)
+            {
+                var user = UserData.I!;
+                user.IsDoneTearDurirIziTutorial = true;
+                user.IsDoneOpenAllTutorial = true;
+            }
+        }
+        CheckAdverts(report, where, faults);
     }
 
     private string PlayOne(int index, string savedBefore, SoakReport report)
     {
-        using var session = new SoakSession(_dataDirectory, contentDirectory, seed + index, _adverts);
-        var before = SoakRecords.InMemory();
-        var advertsBefore = (_adverts?.AppOpensFollowingAnAdvert ?? 0, _adverts?.AppOpensOverConsent ?? 0);
+        if (_adverts is not null && index % CONSENT_AGAIN_EVERY == CONSENT_AGAIN_EVERY - 1)
+        {
+            ForgetConsent();
+        }
         string where = $"game {index} (seed {seed + index})";
+        var faults = AdvertFaults();
+        string saved = "";
+        if (Start(seed + index, where, report) is { } session)
+        {
+            using (session)
+            {
+                saved = Play(session, index, where, savedBefore, report);
+            }
+        }
+        CheckAdverts(report, where, faults);
+        return saved;
+    }
+
+    // A start that never reaches the theme menu is a stall like any other.
+    private SoakSession? Start(int runSeed, string where, SoakReport report)
+    {
+        try
+        {
+            return new SoakSession(_dataDirectory, contentDirectory, runSeed, _adverts);
+        }
+        catch (TimeoutException exception)
+        {
+            report.Violations.Add($"{where}: {exception.Message}");
+            return null;
+        }
+    }
+
+    private string Play(SoakSession session, int index, string where, string savedBefore, SoakReport report)
+    {
+        var before = SoakRecords.InMemory();
         if (savedBefore.Length > 0 && before.Texts != savedBefore)
         {
             report.Violations.Add($"{where}: the restart differs from the saved file:\n  saved  {savedBefore}\n  loaded {before.Texts}");
@@ -82,7 +124,7 @@ internal sealed class SoakRun(string contentDirectory, int seed, bool adverts = 
         }
         catch (Exception exception) when (exception is TimeoutException or InvalidOperationException)
         {
-            report.Violations.Add($"{where}: {exception.Message} {Where(exception)}; open: {OpenViews()}");
+            report.Violations.Add($"{where}: {exception.Message} {Where(exception)}; open: {SoakSession.OpenViews()}");
             return "";
         }
         session.Headless.RunFor(6);
@@ -92,25 +134,32 @@ internal sealed class SoakRun(string contentDirectory, int seed, bool adverts = 
         report.Add(game);
         Check(report, where, before.Coin - game.Spent + game.Paid == after.Coin,
             $"coins {before.Coin} - spent {game.Spent} + paid {game.Paid} != {after.Coin}");
-        Check(report, where, after.Collected - before.Collected == game.Paid,
-            $"the collection grew by {after.Collected - before.Collected}, the game drew {game.Paid} items");
+        Check(report, where, after.Collected - before.Collected == game.Drawn,
+            $"the collection grew by {after.Collected - before.Collected}, the game drew {game.Drawn} items");
         Check(report, where, game.NegativeCounts.Count == 0 && after.Coin >= 0 && after.OpenAllTurnLeft >= 0,
             "a count went negative: " + string.Join("; ", game.NegativeCounts));
         Check(report, where, saved == after.Texts, $"the saved file differs from memory:\n  saved  {saved}\n  memory {after.Texts}");
-        if (_adverts is { } counts)
-        {
-            Check(report, where, counts.AppOpensFollowingAnAdvert == advertsBefore.Item1,
-                $"an app-open advert came less than {SoakAdverts.FOLLOW_SECONDS} s after another full-screen advert closed");
-            Check(report, where, counts.AppOpensOverConsent == advertsBefore.Item2, "an app-open advert showed over the unanswered consent form");
-        }
         return saved;
     }
+
+    private (int Following, int OverConsent) AdvertFaults() => (_adverts?.AppOpensFollowingAnAdvert ?? 0, _adverts?.AppOpensOverConsent ?? 0);
+
+    // The advert rules hold from the start of the run (its boot, consent form and start-up advert
+    // included) to its end.
+    private void CheckAdverts(SoakReport report, string where, (int Following, int OverConsent) before)
+    {
+        var now = AdvertFaults();
+        Check(report, where, now.Following == before.Following,
+            $"an app-open advert came less than {SoakAdverts.FOLLOW_SECONDS} s after another full-screen advert closed");
+        Check(report, where, now.OverConsent == before.OverConsent, "an app-open advert showed over the unanswered consent form");
+    }
+
+    // The consent platform asks again when it holds no answer, as it does when the one it held runs out.
+    private void ForgetConsent() => File.Delete(Path.Combine(_dataDirectory, "Sdk", "consent.json"));
 
     // The soak step that waited in vain, from the stack.
     private static string Where(Exception exception) =>
         string.Join(" ", (exception.StackTrace ?? "").Split('\n').Select(line => line.Trim()).Where(line => line.Contains("SoakPlayer.", StringComparison.Ordinal)).Take(3));
-
-    private static string OpenViews() => string.Join(", ", Halvex.UIManager.I?.GetAllOpenedViews().Select(view => view.Identifier) ?? []);
 
     private static void Check(SoakReport report, string where, bool holds, string violation)
     {

@@ -26,9 +26,22 @@ internal sealed class SoakSession : IDisposable
             SoakAdverts.Install(Headless, new Random(seed), adverts);
         }
         Headless.Host.Scenes.LoadScene(Define.SceneName.BOOT);
-        Headless.RunUntil(() => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.SELECT_THEME_MENU, out _)
-            && !ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _) && ui.CanInteract && !SoakAdverts.Covering(Headless.Host), ScreenTimeout);
+        try
+        {
+            Headless.RunUntil(() => UIManager.I is { } ui && ui.IsSpecificViewShown(Define.UIName.SELECT_THEME_MENU, out _)
+                && !ui.IsSpecificViewShown(Define.UIName.LOADING_UI, out _) && ui.CanInteract && !SoakAdverts.Covering(Headless.Host), ScreenTimeout);
+        }
+        catch (TimeoutException)
+        {
+            string open = OpenViews();
+            bool covered = SoakAdverts.Covering(Headless.Host);
+            Dispose();
+            throw new TimeoutException($"The start did not reach the theme menu within {ScreenTimeout} s; open: {open}{(covered ? ", under an advert or the consent form" : "")}.");
+        }
     }
+
+    /// <summary>The views open now, for a report of where the game stuck.</summary>
+    public static string OpenViews() => string.Join(", ", UIManager.I?.GetAllOpenedViews().Select(view => view.Identifier) ?? []);
 
     public HeadlessHost Headless { get; }
 

@@ -33,7 +33,7 @@ internal sealed class FocusCandidates(UiSystem system)
         {
             if (UiSystem.IsRootCanvas(canvases[i]))
             {
-                Walk(canvases[i].SceneObject, Matrix3x2.Identity, CanvasRect, null);
+                Walk(canvases[i].SceneObject, Matrix3x2.Identity, CanvasRect, null, default);
             }
         }
         foreach (var candidate in _found)
@@ -57,7 +57,7 @@ internal sealed class FocusCandidates(UiSystem system)
         return -1;
     }
 
-    private void Walk(SceneObject node, in Matrix3x2 parentMatrix, in Rect parentRect, ScrollRect? scroll)
+    private void Walk(SceneObject node, in Matrix3x2 parentMatrix, in Rect parentRect, ScrollRect? scroll, in Rect viewport)
     {
         if (!node.ActiveInHierarchy || node.GetComponent<RectTransform>() is not { } transform)
         {
@@ -79,24 +79,27 @@ internal sealed class FocusCandidates(UiSystem system)
         }
         if (control is not null)
         {
-            _found.Add(new FocusCandidate(control, Bounds(matrix, rect), scroll, _found.Count));
+            var bounds = Bounds(matrix, rect);
+            _found.Add(new FocusCandidate(control, bounds, scroll, scroll is null ? bounds : viewport, _found.Count));
         }
-        var childScroll = node.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } list ? list : scroll;
+        var (childScroll, childViewport) = node.GetComponent<ScrollRect>() is { IsActiveAndEnabled: true } list
+            ? (list, ViewportBounds(list))
+            : (scroll, viewport);
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            Walk(children[i], matrix, rect, childScroll);
+            Walk(children[i], matrix, rect, childScroll, childViewport);
         }
     }
 
     private bool IsReachable(in FocusCandidate candidate)
     {
         var target = candidate.Scroll?.SceneObject ?? candidate.Control.SceneObject;
-        var area = candidate.Scroll is { } scroll ? Rect.Intersect(candidate.Bounds, ViewportBounds(scroll)) : candidate.Bounds;
+        var area = Rect.Intersect(candidate.Bounds, candidate.Area);
         if (candidate.Scroll is not null && (area.Width <= 0 || area.Height <= 0))
         {
             // Scrolled out of sight: probe the part of the viewport nearest to it.
-            area = Nearest(candidate.Bounds, ViewportBounds(candidate.Scroll));
+            area = Nearest(candidate.Bounds, candidate.Area);
         }
         foreach (var probe in Probes)
         {
@@ -109,10 +112,13 @@ internal sealed class FocusCandidates(UiSystem system)
         return false;
     }
 
-    private static Rect ViewportBounds(ScrollRect scroll)
+    private static Rect ViewportBounds(ScrollRect scroll) => CanvasBounds(scroll.Viewport ?? scroll.GetComponent<RectTransform>()!);
+
+    /// <summary>The rectangle's bounds on the canvas (y up).</summary>
+    public static Rect CanvasBounds(RectTransform rect)
     {
         Span<Vector2> corners = stackalloc Vector2[4];
-        (scroll.Viewport ?? scroll.GetComponent<RectTransform>()!).GetCanvasCorners(corners);
+        rect.GetCanvasCorners(corners);
         return BoundsOf(corners);
     }
 

@@ -8,12 +8,15 @@
 // goes to the first control marked to be focused first, else to the first in reading order; as
 // soon as a remembered control can be reached again (the popup closed, the bag is back) the focus
 // returns to it, unless the player has moved the focus meanwhile. A control that is hidden or
-// gone is forgotten.
+// gone is forgotten. Where the navigator put the focus (not the player), it follows the mark:
+// a control marked to be focused first that appears only later (a claim button that grows in
+// after its popup's presentation, an advert's close button once it can close) takes it.
 // A slider that fills while held (HoldSpeed) fills while Enter, Space or the south button is
 // held on it, and follows the right trigger; other sliders step with Left and Right.
 using System.Numerics;
 using Engine.Hosting;
 using Engine.Input;
+using Engine.Rendering;
 using Engine.UI.Widgets;
 
 namespace Engine.UI.Focus;
@@ -29,7 +32,8 @@ public sealed class FocusNavigator : IFrameSystem
     private readonly UiSystem _ui;
     private readonly FocusCandidates _candidates;
     private readonly NavigationKeys _keys = new();
-    private readonly List<Selectable> _covered = [];
+    // Covered controls, each with whether the navigator had put the focus on it (not the player).
+    private readonly List<(Selectable Control, bool Placed)> _covered = [];
     private readonly List<int> _order = [];
     private Vector2 _lastPointer;
     private bool _hasPointer;
@@ -38,6 +42,9 @@ public sealed class FocusNavigator : IFrameSystem
 
     // The focus was put where it is only until a covered control comes back.
     private bool _provisional;
+
+    // The control the navigator put the focus on, until the player moves it.
+    private Selectable? _placed;
 
     internal FocusNavigator(UiSystem ui)
     {
@@ -56,6 +63,7 @@ public sealed class FocusNavigator : IFrameSystem
     {
         ArgumentNullException.ThrowIfNull(control);
         KeyMode = true;
+        _placed = null;
         SetCurrent(control);
     }
 
@@ -82,12 +90,17 @@ public sealed class FocusNavigator : IFrameSystem
         if (_candidates.IndexOf(Current) < 0)
         {
             Remember(Current);
-            SetCurrent(revealing ? Hovered() ?? Choose() : Choose());
+            SetCurrent(revealing && Hovered() is { } hovered ? hovered : Choose());
         }
         else if (_provisional && Uncovered() is { } back)
         {
             _provisional = false;
             SetCurrent(back);
+        }
+        else if (Current is not null && ReferenceEquals(Current, _placed) && MarkedFirst() is { } first && !ReferenceEquals(first, Current))
+        {
+            _placed = first;
+            SetCurrent(first);
         }
         if (!revealing)
         {
@@ -106,6 +119,7 @@ public sealed class FocusNavigator : IFrameSystem
         if (_keys.Move is not null || _keys.Step != 0)
         {
             _provisional = false;
+            _placed = null;
         }
         if (_keys.Move is { } direction && Current is not null)
         {
@@ -242,8 +256,8 @@ public sealed class FocusNavigator : IFrameSystem
         {
             return;
         }
-        _covered.Remove(lost);
-        _covered.Add(lost);
+        _covered.RemoveAll(entry => ReferenceEquals(entry.Control, lost));
+        _covered.Add((lost, ReferenceEquals(lost, _placed)));
         if (_covered.Count > HistoryLength)
         {
             _covered.RemoveAt(0);
@@ -255,7 +269,7 @@ public sealed class FocusNavigator : IFrameSystem
     {
         for (int i = _covered.Count - 1; i >= 0; i--)
         {
-            var control = _covered[i];
+            var (control, placed) = _covered[i];
             if (control.IsDestroyed || !control.SceneObject.ActiveInHierarchy)
             {
                 _covered.RemoveAt(i);
@@ -263,6 +277,7 @@ public sealed class FocusNavigator : IFrameSystem
             else if (_candidates.IndexOf(control) >= 0)
             {
                 _covered.RemoveRange(i, _covered.Count - i);
+                _placed = placed ? control : null;
                 return control;
             }
         }
@@ -278,6 +293,21 @@ public sealed class FocusNavigator : IFrameSystem
         }
         _provisional = _covered.Count > 0;
         var reachable = _candidates.Reachable;
+        if (reachable.Count == 0)
+        {
+            return null;
+        }
+        if (MarkedFirst() is { } first)
+        {
+            return _placed = first;
+        }
+        FocusOrder.ReadingOrder(reachable, _order);
+        return _placed = reachable[_order[0]].Control;
+    }
+
+    private Selectable? MarkedFirst()
+    {
+        var reachable = _candidates.Reachable;
         for (int i = 0; i < reachable.Count; i++)
         {
             if (reachable[i].Control.FocusFirst)
@@ -285,12 +315,7 @@ public sealed class FocusNavigator : IFrameSystem
                 return reachable[i].Control;
             }
         }
-        if (reachable.Count == 0)
-        {
-            return null;
-        }
-        FocusOrder.ReadingOrder(reachable, _order);
-        return reachable[_order[0]].Control;
+        return null;
     }
 
     private void SetCurrent(Selectable? control)
@@ -307,7 +332,23 @@ public sealed class FocusNavigator : IFrameSystem
         int index = _candidates.IndexOf(control);
         if (index >= 0 && _candidates.Reachable[index].Scroll is { } scroll)
         {
-            scroll.ScrollIntoView(_candidates.Reachable[index].Bounds);
+            scroll.ScrollIntoView(InView(_candidates.Reachable[index], scroll));
         }
+    }
+
+    // A control in a list comes into view with the whole entry of the list that holds it (a card
+    // with its picture and its buttons), where the entry fits in the viewport.
+    private static Rect InView(in FocusCandidate candidate, ScrollRect scroll)
+    {
+        var content = scroll.Content?.SceneObject;
+        for (var node = candidate.Control.SceneObject; node.Parent is { } parent; node = parent)
+        {
+            if (ReferenceEquals(parent, content) && node.GetComponent<RectTransform>() is { } entry)
+            {
+                var bounds = FocusCandidates.CanvasBounds(entry);
+                return bounds.Height <= candidate.Area.Height - (2 * ScrollRect.ViewMargin) ? bounds : candidate.Bounds;
+            }
+        }
+        return candidate.Bounds;
     }
 }

@@ -2,8 +2,14 @@
 // preferring one in line with the current control, so a grid moves as a grid and a column as a
 // column. Tab walks the reading order: rows from the top, each row from the left; two controls
 // are in one row when their vertical middles lie within half the smaller height of each other.
+// A scroll list is one block of the screen at its viewport: where its items lie now depends on
+// how far it is scrolled, and those scrolled away lie behind whatever is next to the viewport.
+// So Tab reads a list's items in their own order at the list's place, and the arrows walk a
+// list's items to its end (each is scrolled into view) before they leave it, and enter a list
+// at the items it shows.
 using System.Numerics;
 using Engine.Rendering;
+using Engine.UI.Widgets;
 
 namespace Engine.UI.Focus;
 
@@ -17,17 +23,26 @@ internal static class FocusOrder
     /// <paramref name="direction"/>, or -1 when nothing lies that way.</summary>
     public static int Move(IReadOnlyList<FocusCandidate> candidates, int from, FocusDirection direction)
     {
+        var list = candidates[from].Scroll;
+        int within = list is null ? -1 : Nearest(candidates, from, direction, list);
+        return within >= 0 ? within : Nearest(candidates, from, direction, null);
+    }
+
+    // The nearest candidate of the list `within`, or (null) of the rest of the screen, where a
+    // control of another list counts by the part of it that list shows.
+    private static int Nearest(IReadOnlyList<FocusCandidate> candidates, int from, FocusDirection direction, ScrollRect? within)
+    {
         var start = candidates[from].Bounds;
+        var ownList = candidates[from].Scroll;
         var axis = Axis(direction);
         int best = -1;
         float bestScore = float.MaxValue;
         for (int i = 0; i < candidates.Count; i++)
         {
-            if (i == from)
+            if (i == from || !TryPlace(candidates[i], within, ownList, out var bounds))
             {
                 continue;
             }
-            var bounds = candidates[i].Bounds;
             float ahead = Vector2.Dot(bounds.Center - start.Center, axis);
             float gap = Gap(start, bounds, direction);
             if (ahead <= 1f || gap < -MathF.Min(Extent(start, direction), Extent(bounds, direction)) / 2f)
@@ -44,22 +59,79 @@ internal static class FocusOrder
         return best;
     }
 
+    private static bool TryPlace(in FocusCandidate candidate, ScrollRect? within, ScrollRect? ownList, out Rect bounds)
+    {
+        bounds = candidate.Bounds;
+        if (within is not null || candidate.Scroll is null)
+        {
+            return ReferenceEquals(candidate.Scroll, within);
+        }
+        if (ReferenceEquals(candidate.Scroll, ownList))
+        {
+            return false;
+        }
+        bounds = Rect.Intersect(candidate.Bounds, candidate.Area);
+        return bounds.Width > 0 && bounds.Height > 0;
+    }
+
     /// <summary>The candidates' indices in reading order.</summary>
     public static void ReadingOrder(IReadOnlyList<FocusCandidate> candidates, List<int> order)
     {
-        order.Clear();
+        // The screen's blocks first, each list standing for itself by its first item, then
+        // each list's items in place of it.
+        var blocks = new List<int>();
         for (int i = 0; i < candidates.Count; i++)
         {
-            order.Add(i);
-        }
-        // Top edge first (canvas y grows upward), then rows from the left.
-        order.Sort((a, b) => candidates[b].Bounds.Center.Y.CompareTo(candidates[a].Bounds.Center.Y));
-        int rowStart = 0;
-        for (int i = 1; i <= order.Count; i++)
-        {
-            if (i == order.Count || !SameRow(candidates[order[rowStart]].Bounds, candidates[order[i]].Bounds))
+            if (candidates[i].Scroll is not { } list || FirstOf(candidates, list) == i)
             {
-                order.Sort(rowStart, i - rowStart, Comparer<int>.Create((a, b) => candidates[a].Bounds.X.CompareTo(candidates[b].Bounds.X)));
+                blocks.Add(i);
+            }
+        }
+        Sort(blocks, index => candidates[index].Area);
+        order.Clear();
+        var items = new List<int>();
+        foreach (int block in blocks)
+        {
+            if (candidates[block].Scroll is not { } list)
+            {
+                order.Add(block);
+                continue;
+            }
+            items.Clear();
+            for (int i = 0; i < candidates.Count; i++)
+            {
+                if (ReferenceEquals(candidates[i].Scroll, list))
+                {
+                    items.Add(i);
+                }
+            }
+            Sort(items, index => candidates[index].Bounds);
+            order.AddRange(items);
+        }
+    }
+
+    private static int FirstOf(IReadOnlyList<FocusCandidate> candidates, ScrollRect list)
+    {
+        for (int i = 0; i < candidates.Count; i++)
+        {
+            if (ReferenceEquals(candidates[i].Scroll, list))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    // Top edge first (canvas y grows upward), then rows from the left.
+    private static void Sort(List<int> indices, Func<int, Rect> place)
+    {
+        indices.Sort((a, b) => place(b).Center.Y.CompareTo(place(a).Center.Y));
+        int rowStart = 0;
+        for (int i = 1; i <= indices.Count; i++)
+        {
+            if (i == indices.Count || !SameRow(place(indices[rowStart]), place(indices[i])))
+            {
+                indices.Sort(rowStart, i - rowStart, Comparer<int>.Create((a, b) => place(a).X.CompareTo(place(b).X)));
                 rowStart = i;
             }
         }

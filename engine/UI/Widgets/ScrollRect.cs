@@ -49,13 +49,16 @@ public sealed class ScrollRect : Component, IInitializePotentialDragHandler, IBe
         set => Offset = (1f - Math.Clamp(value, 0f, 1f)) * MaxOffset;
     }
 
+    /// <summary>How far inside the viewport's edge <see cref="ScrollIntoView"/> leaves what it brings in, in canvas pixels.</summary>
+    public const float ViewMargin = 24f;
+
     private RectTransform ViewportRect => Viewport ?? GetComponent<RectTransform>()!;
 
     /// <summary>Scrolls the least that brings <paramref name="canvasBounds"/> (canvas space, y up)
     /// wholly into the viewport, with a margin; its top edge when it is taller than the viewport.</summary>
     public void ScrollIntoView(Rect canvasBounds)
     {
-        const float margin = 24f;
+        const float margin = ViewMargin;
         Span<Vector2> corners = stackalloc Vector2[4];
         ViewportRect.GetCanvasCorners(corners);
         float bottom = MathF.Min(MathF.Min(corners[0].Y, corners[1].Y), MathF.Min(corners[2].Y, corners[3].Y));

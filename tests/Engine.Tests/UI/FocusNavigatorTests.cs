@@ -114,6 +114,40 @@ public sealed class FocusNavigatorTests
         Assert.True(grid[2, 1].IsFocused);
     }
 
+    [Theory]
+    [InlineData(false, false, "21")]
+    [InlineData(true, false, "01")]
+    [InlineData(false, true, "21")]   // a page opened over it and closed again: still the navigator's choice
+    [InlineData(true, true, "01")]
+    public void A_main_action_that_appears_later_takes_the_focus_unless_the_player_has_moved_it(bool playerMoves, bool coveredMeanwhile, string expected)
+    {
+        using var ui = new UiFixture();
+        var grid = Grid(ui);
+        // The main action grows in after the screen opens, as a claim button after its presentation.
+        grid[2, 1].FocusFirst = true;
+        grid[2, 1].SceneObject.SetActive(false);
+        KeyInput.Press(ui.Headless, Key.Tab);
+        Assert.Same(grid[0, 0], Focus(ui).Current);
+        if (playerMoves)
+        {
+            KeyInput.Press(ui.Headless, Key.Right);
+        }
+        if (coveredMeanwhile)
+        {
+            var page = UiFactory.CreateCanvas(ui.Host, "Page", 10);
+            UiFactory.CreateImage(page, "Dim", null, Color.Black.WithAlpha(0.6f)).Stretched();
+            UiFactory.CreateButton(page, "Back", null, "", null, 128, 128);
+            ui.Headless.Step();
+            page.SceneObject.SetActive(false);
+            ui.Headless.Step();
+        }
+
+        grid[2, 1].SceneObject.SetActive(true);
+        ui.Headless.Step();
+
+        Assert.Equal(expected, Focus(ui).Current!.SceneObject.Name);
+    }
+
     [Fact]
     public void A_mouse_move_hands_control_back_to_the_pointer_and_the_next_key_starts_under_it()
     {
@@ -410,6 +444,78 @@ public sealed class FocusNavigatorTests
         Assert.True(RectTransformFluent.RectOf(list).ContainsCanvasPoint(PointerInput.CanvasCentre(items[6])));
         KeyInput.Press(ui.Headless, Key.Tab);
         Assert.Same(items[7], Focus(ui).Current);
+    }
+
+    // A list of ten items in an 800 × 600 viewport at the centre, the items scrolled below it
+    // lying behind a wider button placed under it (its centre <paramref name="belowY"/>), as a
+    // menu's list sits above its bottom button.
+    private static (Button[] Items, Button Below) ListAboveAButton(UiFixture ui, float belowY)
+    {
+        var list = UiFactory.CreateScrollList(ui.Canvas, "List", 800, 600, spacing: 10);
+        var items = Enumerable.Range(0, 10).Select(i => UiFactory.CreateButton(list.Content!, $"Item {i}", null, "", null, 600, 150)).ToArray();
+        var below = UiFactory.CreateButton(ui.Canvas, "Below", null, "", null, 760, 150).Place(AnchorPreset.Center, 0, belowY);
+        ui.Ui.UpdateLayout();
+        return (items, below);
+    }
+
+    [Fact]
+    public void Tab_walks_a_scroll_list_to_its_end_before_what_lies_below_it()
+    {
+        using var ui = new UiFixture();
+        var (items, _) = ListAboveAButton(ui, belowY: -400);
+        Focus(ui).Focus(items[0]);
+        var walked = new List<string>();
+
+        for (int i = 0; i < 12; i++)
+        {
+            KeyInput.Press(ui.Headless, Key.Tab);
+            walked.Add(Focus(ui).Current!.SceneObject.Name);
+        }
+
+        string[] expected = [.. Enumerable.Range(1, 9).Select(i => $"Item {i}"), "Below", "Item 0", "Item 1"];
+        Assert.Equal(expected, walked);
+    }
+
+    [Fact]
+    public void Arrows_enter_a_scroll_list_at_what_it_shows_and_walk_it_to_its_end_before_leaving_it()
+    {
+        using var ui = new UiFixture();
+        var (_, below) = ListAboveAButton(ui, belowY: -520);
+        Focus(ui).Focus(below);
+        var walked = new List<string>();
+
+        foreach (var key in (Key[])[Key.Up, .. Enumerable.Repeat(Key.Down, 7), Key.Up])
+        {
+            KeyInput.Press(ui.Headless, key);
+            walked.Add(Focus(ui).Current!.SceneObject.Name);
+        }
+
+        // Item 3 is the last the list shows before it scrolls; Items 4 and on lie behind the button.
+        string[] expected = [.. Enumerable.Range(3, 7).Select(i => $"Item {i}"), "Below", "Item 9"];
+        Assert.Equal(expected, walked);
+    }
+
+    [Fact]
+    public void A_control_in_a_list_comes_into_view_with_the_whole_entry_that_holds_it()
+    {
+        using var ui = new UiFixture();
+        var list = UiFactory.CreateScrollList(ui.Canvas, "List", 800, 600, spacing: 10);
+        // Cards 400 high: a picture on top, the button at the bottom.
+        var cards = Enumerable.Range(0, 6).Select(i => UiFactory.CreateRect(list.Content!, $"Card {i}").Sized(700, 400)).ToArray();
+        var buttons = cards.Select(card => UiFactory.CreateButton(card, "Play", null, "", null, 400, 100).Place(AnchorPreset.BottomCenter, 0, 0)).ToArray();
+        ui.Ui.UpdateLayout();
+        Focus(ui).Focus(buttons[5]);
+        list.VerticalNormalizedPosition = 0f;
+        ui.Headless.Step();
+
+        // At the list's end the card above shows its button over the last card; not its picture.
+        KeyInput.PressWith(ui.Headless, Key.LeftShift, Key.Tab);
+
+        Assert.Same(buttons[4], Focus(ui).Current);
+        var viewport = RectTransformFluent.RectOf(list);
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        cards[4].GetCanvasCorners(corners);
+        Assert.True(viewport.ContainsCanvasPoint(corners[1]) && viewport.ContainsCanvasPoint(corners[2]), "the card's top is scrolled out of sight");
     }
 
     private sealed class Pages : Engine.Core.Component, IPageHandler

@@ -19,6 +19,9 @@ public sealed partial class SettingsPopupUI
     private const float ROW_HEIGHT = 130f;
     private const float TOGGLE_SIZE = 116f;
     private const float ARROW_SIZE = 100f;
+    private const float LANGUAGE_GAP = 250f;
+    // Room between the language name and each arrow for the arrow's focus ring.
+    private const float LANGUAGE_NAME_MARGIN = 26f;
     private const float VOLUME_LABEL_WIDTH = 230f;
     private const float VOLUME_LEFT = 290f;
     private const float VOLUME_WIDTH = 290f;
@@ -93,11 +96,12 @@ public sealed partial class SettingsPopupUI
         view.NextLanguageBTN = UiFactory.CreateButton(row, "NextLanguageButton", UiSprites.Get("icon_arrow_right"), "", null, ARROW_SIZE, ARROW_SIZE)
             .Place(AnchorPreset.MiddleRight, -30, 0);
         view.PrevLanguageBTN = UiFactory.CreateButton(row, "PrevLanguageButton", UiSprites.Get("icon_arrow_left"), "", null, ARROW_SIZE, ARROW_SIZE)
-            .Place(AnchorPreset.MiddleRight, -30 - ARROW_SIZE - 250, 0);
+            .Place(AnchorPreset.MiddleRight, -30 - ARROW_SIZE - LANGUAGE_GAP, 0);
         var language = UiLabels.Localize(UiFactory.CreateText(row, "LanguageName", "", 46, UiLabels.Plum), "settings_language_name");
         language.BestFit = true;
         language.Wrap = false;
-        view.LanguageTMP = language.Place(AnchorPreset.MiddleRight, -30 - ARROW_SIZE - 8, 0).Sized(234, 90);
+        view.LanguageTMP = language.Place(AnchorPreset.MiddleRight, -30 - ARROW_SIZE - LANGUAGE_NAME_MARGIN, 0)
+            .Sized(LANGUAGE_GAP - (2 * LANGUAGE_NAME_MARGIN), 90);
     }
 
     // The hint on the seventh slot, the home button on the eighth, shown and hidden together.

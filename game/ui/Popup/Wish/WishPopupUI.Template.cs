@@ -33,6 +33,8 @@ public sealed partial class WishPopupUI
         ShopLayout.CreateBody(panel, "Hint", "wish_hint", 48).Place(AnchorPreset.TopCenter, 0, -120).Sized(ShopLayout.PANEL_WIDTH - 120, 76);
         BuildGrid(view, panel, grid);
         view.ChooseBTN = ShopLayout.CreatePrimaryButton(panel, "ChooseButton", "wish_choose", CHOOSE_WIDTH, CHOOSE_HEIGHT).Place(AnchorPreset.BottomCenter, 0, CHOOSE_BOTTOM);
+        // Shown once a friend is picked, it then takes the focus the player has not moved.
+        view.ChooseBTN.FocusFirst = true;
         // The hand's fingertip rests on the first cell's lower right, then on the choose button's.
         float panelHeight = PADDING_TOP + grid.Height + CHOOSE_AREA;
         view.HandOnCell = new Vector2(-(grid.Width / 2) + CELL_SIZE, (panelHeight / 2) - PADDING_TOP - CELL_SIZE - 60);

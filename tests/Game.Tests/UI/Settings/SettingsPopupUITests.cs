@@ -1,9 +1,12 @@
 // The settings popup: its two forms, the three switches, the language arrows re-translating
-// the open texts, and listeners that do not pile up over reopenings.
+// the open texts, words that keep clear of the controls beside them in every language, and
+// listeners that do not pile up over reopenings.
 using DivavAro.Core;
 using DivavAro.UI;
+using Engine.Core;
 using Engine.Haptics;
 using Engine.UI;
+using Engine.UI.Widgets;
 using Halvex;
 
 namespace Game.Tests.UI.Settings;
@@ -113,6 +116,66 @@ public sealed class SettingsPopupUITests
 
         Assert.Equal(expected, seen);
         Assert.Equal("Tiếng Việt", popup.LanguageTMP.Value);
+    }
+
+    // The focus ring's line runs this far outside a control (its margin and stroke): words nearer
+    // than that are crossed by it.
+    private const float RingClearance = 16f;
+
+    [Theory]
+    [InlineData(English)]
+    [InlineData(Vietnamese)]
+    public void Every_row_keeps_its_words_clear_of_the_controls_beside_them(string language)
+    {
+        using var fixture = new PopupFixture();
+        fixture.Localization.SetLanguage(language);
+        var popup = Open(fixture, SettingsPopupUI.EType.Big);
+        var crowded = new List<string>();
+
+        foreach (var row in popup.PopupRect.SceneObject.Children.Where(child => child.Name.EndsWith("Row", StringComparison.Ordinal)))
+        {
+            var shown = Descendants(row).Where(node => node.ActiveInHierarchy).ToList();
+            var controls = shown.Select(node => node.GetComponent<Selectable>()).OfType<Selectable>().ToList();
+            foreach (var text in shown.Select(node => node.GetComponent<Text>()).OfType<Text>().Where(text => text.SceneObject.GetComponentInParent<Selectable>() is null))
+            {
+                var (left, right) = DrawnSpan(text);
+                foreach (var control in controls)
+                {
+                    var bounds = CanvasSpan(RectTransformFluent.RectOf(control));
+                    float gap = MathF.Max(bounds.Left - right, left - bounds.Right);
+                    if (gap < RingClearance)
+                    {
+                        crowded.Add($"'{text.Value}' is {gap:0} px from {control.SceneObject.Name}");
+                    }
+                }
+            }
+        }
+
+        Assert.True(crowded.Count == 0, string.Join("; ", crowded));
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject node) =>
+        node.Children.SelectMany(child => Descendants(child).Prepend(child));
+
+    // Where the text's ink runs across: its widest line, placed by its alignment.
+    private static (float Left, float Right) DrawnSpan(Text text)
+    {
+        var (left, right) = CanvasSpan(text.RectTransform);
+        // The lines are measured in the text's own units; the popup may be drawn scaled.
+        float width = text.Lines.Max(line => line.Width) * (right - left) / text.RectTransform.Rect.Width;
+        return text.Alignment switch
+        {
+            TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => (left, left + width),
+            TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => (right - width, right),
+            _ => (((left + right) / 2f) - (width / 2f), ((left + right) / 2f) + (width / 2f)),
+        };
+    }
+
+    private static (float Left, float Right) CanvasSpan(RectTransform rect)
+    {
+        Span<System.Numerics.Vector2> corners = stackalloc System.Numerics.Vector2[4];
+        rect.GetCanvasCorners(corners);
+        return (MathF.Min(corners[0].X, corners[2].X), MathF.Max(corners[0].X, corners[2].X));
     }
 
     [Fact]
