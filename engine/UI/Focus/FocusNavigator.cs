@@ -3,7 +3,9 @@
 // (see FocusCandidates), moves it, and presses what it is on. The focus shows only while the
 // keyboard or a gamepad is in use: the first key after the mouse shows the focus on the control
 // under the pointer, or on the control focused last, or on the screen's first control, without
-// acting; a mouse move hides it again and the pointer's hover is the highlight. When the focused
+// acting; a mouse move hides it again and the pointer's hover is the highlight. A pointer that
+// has not moved since the game started is only resting where the window opened under it: it
+// chooses nothing. When the focused
 // control is covered (a popup over it) or turned off for a while, it is remembered, and the focus
 // goes to the first control marked to be focused first, else to the first in reading order; as
 // soon as a remembered control can be reached again (the popup closed, the bag is back) the focus
@@ -37,6 +39,7 @@ public sealed class FocusNavigator : IFrameSystem
     private readonly List<int> _order = [];
     private Vector2 _lastPointer;
     private bool _hasPointer;
+    private bool _pointerUsed;
     private Slider? _holding;
     private bool _triggerArmed = true;
 
@@ -75,6 +78,7 @@ public sealed class FocusNavigator : IFrameSystem
         _keys.Read(input, delta);
         if (PointerMoved(input))
         {
+            _pointerUsed = true;
             KeyMode = false;
             SetCurrent(null);
             _covered.Clear();
@@ -90,7 +94,7 @@ public sealed class FocusNavigator : IFrameSystem
         if (_candidates.IndexOf(Current) < 0)
         {
             Remember(Current);
-            SetCurrent(revealing && Hovered() is { } hovered ? hovered : Choose());
+            SetCurrent(revealing && _pointerUsed && Hovered() is { } hovered ? hovered : Choose());
         }
         else if (_provisional && Uncovered() is { } back)
         {

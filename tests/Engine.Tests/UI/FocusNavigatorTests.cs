@@ -166,6 +166,22 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
+    public void A_pointer_resting_where_it_was_at_the_start_does_not_choose_the_first_focus()
+    {
+        using var ui = new UiFixture();
+        var grid = Grid(ui);
+        grid[2, 1].FocusFirst = true;
+        // The window's pointer sits over a button from the first frame on, never moved.
+        ui.Pointer(540 + 300, 960, false);
+        ui.Pointer(540 + 300, 960, false);
+        Assert.True(grid[1, 2].IsHovered);
+
+        KeyInput.Press(ui.Headless, Key.Down);
+
+        Assert.Same(grid[2, 1], Focus(ui).Current);
+    }
+
+    [Fact]
     public void Hover_and_focus_are_one_highlight()
     {
         using var ui = new UiFixture();
