@@ -182,6 +182,26 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
+    public void An_advert_beside_the_game_gets_the_focus_only_when_the_player_moves_it_there()
+    {
+        using var ui = new UiFixture();
+        // A popup whose buttons are off while it presents itself, over a screen with a banner below.
+        var banner = UiFactory.CreateButton(ui.Canvas, "Banner", null, "", null, 1000, 150).Place(AnchorPreset.BottomCenter, 0, 75);
+        banner.FocusedOnlyByPlayer = true;
+        var claim = UiFactory.CreateButton(ui.Canvas, "Claim", null, "", null, 400, 150);
+        claim.Interactable = false;
+        KeyInput.Press(ui.Headless, Key.Enter);
+        Assert.Null(Focus(ui).Current);
+
+        claim.Interactable = true;
+        ui.Headless.Step();
+        Assert.Same(claim, Focus(ui).Current);
+        KeyInput.Press(ui.Headless, Key.Down);
+
+        Assert.Same(banner, Focus(ui).Current);
+    }
+
+    [Fact]
     public void Hover_and_focus_are_one_highlight()
     {
         using var ui = new UiFixture();
