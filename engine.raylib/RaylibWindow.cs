@@ -36,6 +36,7 @@ public sealed class RaylibWindow
     public void Open(WindowOptions options)
     {
         NativeLog.Install();
+        NativeHeap.KeepLargeBlocksReturnable();
         if (DisplayProbe.FindProblem() is { } problem)
         {
             throw new WindowUnavailableException(problem);

@@ -20,6 +20,13 @@ internal sealed class Lifecycle(GameHost host)
 
     public void HierarchyChanged() => HierarchyVersion++;
 
+    /// <summary>Counts the changes to any rectangle's placement (anchors, pivot, position, size,
+    /// scale, rotation) in this host: a rectangle's kept geometry is good while neither this nor
+    /// <see cref="HierarchyVersion"/> moved.</summary>
+    public long PlacementVersion { get; private set; }
+
+    public void PlacementChanged() => PlacementVersion++;
+
     /// <summary>Recomputes the effective activity of <paramref name="obj"/> and its subtree.</summary>
     public void RefreshActivity(SceneObject obj)
     {

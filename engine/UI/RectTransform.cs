@@ -11,10 +11,6 @@ namespace Engine.UI;
 
 public sealed class RectTransform : Component
 {
-    // Bumped by every change of any rectangle's placement: a kept geometry is good while neither
-    // this nor the tree's hierarchy version moved.
-    private static long _placementVersion;
-
     private Vector2 _anchorMin = new(0.5f);
     private Vector2 _anchorMax = new(0.5f);
     private Vector2 _pivot = new(0.5f);
@@ -51,7 +47,7 @@ public sealed class RectTransform : Component
             if (_localScale != value)
             {
                 _localScale = value;
-                _placementVersion++;
+                Host.Lifecycle.PlacementChanged();
             }
         }
     }
@@ -65,7 +61,7 @@ public sealed class RectTransform : Component
             if (_localRotation != value)
             {
                 _localRotation = value;
-                _placementVersion++;
+                Host.Lifecycle.PlacementChanged();
             }
         }
     }
@@ -184,7 +180,7 @@ public sealed class RectTransform : Component
 
     private void Resolve(out Matrix3x2 matrix, out Rect rect)
     {
-        var version = (_placementVersion, Host.Lifecycle.HierarchyVersion);
+        var version = (Host.Lifecycle.PlacementVersion, Host.Lifecycle.HierarchyVersion);
         if (_keptFor != version)
         {
             ParentGeometry(out var parentMatrix, out var parentRect);
@@ -195,12 +191,12 @@ public sealed class RectTransform : Component
         rect = _keptRect;
     }
 
-    private static void Place(ref Vector2 field, Vector2 value)
+    private void Place(ref Vector2 field, Vector2 value)
     {
         if (field != value)
         {
             field = value;
-            _placementVersion++;
+            Host.Lifecycle.PlacementChanged();
         }
     }
 

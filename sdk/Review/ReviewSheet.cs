@@ -26,8 +26,8 @@ public sealed class ReviewSheet : Component
     private static readonly Color Ink = Color.FromHex("#202124");
     private static readonly Color Muted = Color.FromHex("#5F6368");
     private static readonly Color Accent = Color.FromHex("#01875F");
-    private static readonly Lazy<Sprite> StarOff = new(() => StarSprite.Create("review_star_off", Color.FromHex("#DADCE0")));
-    private static readonly Lazy<Sprite> StarOn = new(() => StarSprite.Create("review_star_on", Color.FromHex("#FBBC04")));
+    private static readonly RendererSprite StarOff = new(static () => StarSprite.Create("review_star_off", Color.FromHex("#DADCE0")));
+    private static readonly RendererSprite StarOn = new(static () => StarSprite.Create("review_star_on", Color.FromHex("#FBBC04")));
 
     private readonly List<Image> _stars = [];
 
@@ -63,7 +63,7 @@ public sealed class ReviewSheet : Component
         Rating = Math.Clamp(stars, 1, STAR_COUNT);
         for (int i = 0; i < _stars.Count; i++)
         {
-            _stars[i].Sprite = i < Rating ? StarOn.Value : StarOff.Value;
+            _stars[i].Sprite = (i < Rating ? StarOn : StarOff).For(Host.Renderer);
         }
         SubmitButton.Interactable = true;
     }
@@ -97,7 +97,7 @@ public sealed class ReviewSheet : Component
         for (int i = 0; i < STAR_COUNT; i++)
         {
             int stars = i + 1;
-            var star = UiFactory.CreateButton(panel, "Star" + stars, StarOff.Value, "", () => Rate(stars), STAR_SIZE, STAR_SIZE)
+            var star = UiFactory.CreateButton(panel, "Star" + stars, StarOff.For(Host.Renderer), "", () => Rate(stars), STAR_SIZE, STAR_SIZE)
                 .Place(AnchorPreset.TopCenter, (i - 2) * (STAR_SIZE + 28), -400);
             _stars.Add(star.GetComponent<Image>()!);
         }

@@ -17,7 +17,7 @@ public sealed partial class RulePopupUI
     private const float ICON_SIZE = 150f;
 
     /// <summary>The friend shown in the wish frame of the wish rule before any friend was wished.</summary>
-    internal static readonly Sprite ExampleFriend = new("Sprites/Items/Theme_2/bunny_strawberry");
+    internal static readonly RendererSprite ExampleFriend = new(static () => new Sprite("Sprites/Items/Theme_2/bunny_strawberry"));
 
     private static readonly (string Key, string Icon, float Width, float Height)[] Steps =
     [
@@ -48,7 +48,7 @@ public sealed partial class RulePopupUI
             if (i == WISH_STEP)
             {
                 // The wish frame holds a friend, as on the gameplay screen; empty it reads as a missing picture.
-                var friend = UiFactory.CreateImage(picture, "Friend", ExampleFriend).Stretched(left: 16, right: 16, top: 16, bottom: 16);
+                var friend = UiFactory.CreateImage(picture, "Friend", ExampleFriend.For(picture.Host.Renderer)).Stretched(left: 16, right: 16, top: 16, bottom: 16);
                 friend.PreserveAspect = true;
                 friend.RaycastTarget = false;
                 view.WishExampleIMG = friend;

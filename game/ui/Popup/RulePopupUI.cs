@@ -68,7 +68,7 @@ public sealed partial class RulePopupUI : BaseUIView
     private void ShowWishExample()
     {
         int wish = GameController.I?.ItemController.CurWishId ?? 0;
-        WishExampleIMG.Sprite = ConfigManager.I!.ItemConfigDic.TryGetValue(wish, out var item) ? item.Sprite : ExampleFriend;
+        WishExampleIMG.Sprite = ConfigManager.I!.ItemConfigDic.TryGetValue(wish, out var item) ? item.Sprite : ExampleFriend.For(Host.Renderer);
     }
 
     private void OnBackButtonClicked()

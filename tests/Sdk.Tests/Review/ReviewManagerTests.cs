@@ -150,6 +150,30 @@ public sealed class ReviewManagerTests
     }
 
     // A ticket requested and its sheet launched, a second of real time each.
+    // The stars are pictures made in code; drawn by two games in turn, each game's must stay made
+    // for its own renderer instead of being made again for whichever drew last.
+    [Fact]
+    public void Two_games_showing_the_sheet_in_turn_each_keep_their_stars_pictures()
+    {
+        using var first = new TempHost();
+        using var second = new TempHost();
+        var sheets = new[] { first, second }.Select(temp =>
+        {
+            LaunchSheet(temp);
+            var sheet = temp.Host.Scenes.FindObjectOfType<ReviewSheet>()!;
+            sheet.Rate(2);
+            return sheet;
+        }).ToArray();
+
+        foreach (int star in new[] { 0, ReviewSheet.STAR_COUNT - 1 })
+        {
+            var drawnFirst = sheets[0].Stars[star].Sprite!.GetTexture(first.Host);
+            sheets[1].Stars[star].Sprite!.GetTexture(second.Host);
+
+            Assert.Same(drawnFirst, sheets[0].Stars[star].Sprite!.GetTexture(first.Host));
+        }
+    }
+
     private static ReviewOperation<object> LaunchSheet(TempHost temp)
     {
         var review = new ReviewManager(temp.Host);

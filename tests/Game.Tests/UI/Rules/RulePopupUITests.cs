@@ -104,6 +104,24 @@ public sealed class RulePopupUITests
         }
     }
 
+    // The example friend is one picture for every game of the process; each game must draw its own
+    // (a shared one would hold the texture, and the renderer, of the last game that drew it).
+    [Fact]
+    public void Each_game_shows_its_own_example_picture()
+    {
+        var examples = Enumerable.Range(0, 2).Select(_ =>
+        {
+            using var fixture = new ShopsFixture(ShopsFixture.TwoThemes);
+            fixture.LoadPlayer(returning: true);
+            var example = fixture.Open<RulePopupUI>(Define.UIName.RULE_POPUP).WishExampleIMG.Sprite!;
+            example.GetTexture(fixture.Host);
+            return example;
+        }).ToArray();
+
+        Assert.Equal(examples[0].Path, examples[1].Path);
+        Assert.NotSame(examples[0], examples[1]);
+    }
+
     private static int PlayingClips(ShopsFixture fixture, string clip) =>
         fixture.Host.Audio.Sources.Count(source => source.IsPlaying && (source.Clip?.Name.Contains(clip, StringComparison.Ordinal) ?? false));
 }
