@@ -43,6 +43,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// gamepad is in use: the screen's main action.</summary>
     public bool FocusFirst { get; set; }
 
+    /// <summary>The keyboard or gamepad focus comes here only when the player moves it here, never
+    /// by the navigator's own choice: an advert beside the game.</summary>
+    public bool FocusedOnlyByPlayer { get; set; }
+
     public bool IsPressed => _held && _inside && IsInteractable();
 
     /// <summary>The keyboard or gamepad focus is on the control.</summary>
