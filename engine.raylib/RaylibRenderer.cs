@@ -108,6 +108,7 @@ public sealed class RaylibRenderer : IRenderer
             _screenshotPath = null;
         }
         Rl.EndDrawing();
+        _textures.EndFrame();
     }
 
     internal static RlColor ToRaylib(Engine.Rendering.Color color) => new(color.RByte, color.GByte, color.BByte, color.AByte);

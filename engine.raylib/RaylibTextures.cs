@@ -8,6 +8,10 @@
 // would never be sampled, and storing it halved keeps a quarter of the memory for the same image
 // on screen. The first draw that shows it larger (a bigger window, a grown tween, a stretched
 // panel) loads it again with more detail, so nothing is ever drawn softer than its file allows.
+//
+// A file picture that no frame has drawn for a few seconds (its screen closed, its theme left) is
+// released, and read again, with the detail of that draw, the next time one draws it: what the
+// window keeps is what its open screens show, not every picture the session has shown.
 using System.Security.Cryptography;
 using Engine.Rendering;
 using Raylib_cs;
@@ -27,9 +31,18 @@ internal sealed class RaylibTextures
     /// and are the ones drawn stretched.</summary>
     private const int MinHalvedSide = 64;
 
+    /// <summary>Frames a file picture stays stored without being drawn: three seconds at 60 frames
+    /// a second, so a picture that blinks out for a moment (a popup swapped for the next, a fade) is
+    /// not read again.</summary>
+    public const int ReleaseAfterFrames = 180;
+
+    /// <summary>Frames between two looks for pictures to release.</summary>
+    private const int SweepFrames = 60;
+
     private readonly List<Slot> _slots = [];
     private readonly Dictionary<string, Texture> _files = [];
     private readonly Dictionary<(string Name, int Width, int Height, UInt128 Content), Texture> _made = [];
+    private int _frame;
 
     /// <summary>Registers <paramref name="filePath"/> by its size; its pixels are read at its first draw.</summary>
     public Texture Load(string filePath)
@@ -80,6 +93,7 @@ internal sealed class RaylibTextures
     public Texture2D Resolve(Texture texture, float density, ref Rect source)
     {
         var slot = _slots[texture.Handle];
+        slot.LastDrawnFrame = _frame;
         if (density > slot.MaxDensity)
         {
             slot.Load(HalvingsFor(density));
@@ -93,7 +107,25 @@ internal sealed class RaylibTextures
         return slot.Native;
     }
 
-    /// <summary>The size <paramref name="texture"/> is stored at in the window.</summary>
+    /// <summary>Ends a frame: now and then, file pictures that have not been drawn for
+    /// <see cref="ReleaseAfterFrames"/> frames are released. Call after the frame's draws are sent.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % SweepFrames != 0)
+        {
+            return;
+        }
+        foreach (var slot in _slots)
+        {
+            if (_frame - slot.LastDrawnFrame > ReleaseAfterFrames)
+            {
+                slot.Release();
+            }
+        }
+    }
+
+    /// <summary>The size <paramref name="texture"/> is stored at in the window: (0, 0) while it is not stored.</summary>
     public (int Width, int Height) StoredSize(Texture texture)
     {
         var native = _slots[texture.Handle].Native;
@@ -136,6 +168,8 @@ internal sealed class RaylibTextures
 
         public int Halvings { get; private set; }
 
+        public int LastDrawnFrame { get; set; }
+
         /// <summary>The most window pixels per file texel the stored detail can be drawn at; below
         /// zero while a file picture has not been read yet.</summary>
         public float MaxDensity => Native.Id == 0 ? -1f
@@ -165,6 +199,19 @@ internal sealed class RaylibTextures
                 return;
             }
             Rl.UnloadTexture(old);
+        }
+
+        /// <summary>Gives a stored file picture's memory back; a picture made in code (or a file no
+        /// longer readable) has nothing to be read again from, and stays.</summary>
+        public void Release()
+        {
+            if (_filePath is null || Native.Id == 0)
+            {
+                return;
+            }
+            Rl.UnloadTexture(Native);
+            Native = default;
+            Halvings = 0;
         }
 
         private void LoadFile(int halvings)

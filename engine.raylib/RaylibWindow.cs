@@ -36,6 +36,7 @@ public sealed class RaylibWindow
     public void Open(WindowOptions options)
     {
         NativeLog.Install();
+        NativeHeap.KeepLargeBlocksReturnable();
         // No multisampling: every picture brings its own soft edge in its alpha, and a 4x
         // framebuffer would keep four colour and depth samples of every window pixel.
         // Always run: otherwise Raylib waits inside the frame while the window is minimised, and

@@ -34,6 +34,9 @@ public abstract class Component : EngineObject
     internal bool IsRunning;
     internal int UpdateSlot = -1;
 
+    /// <summary>Whether the type overrides Update and LateUpdate, looked up once per component.</summary>
+    internal Lifecycle.HookSet? Hooks;
+
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;
 

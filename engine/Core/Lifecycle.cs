@@ -27,6 +27,12 @@ internal sealed class Lifecycle(GameHost host)
 
     public void PlacementChanged() => PlacementVersion++;
 
+    /// <summary>Counts the changes to any canvas group's interactivity switches: with
+    /// <see cref="HierarchyVersion"/> it tells a control whether its groups may have changed.</summary>
+    public long GroupVersion { get; private set; }
+
+    public void GroupChanged() => GroupVersion++;
+
     /// <summary>Recomputes the effective activity of <paramref name="obj"/> and its subtree.</summary>
     public void RefreshActivity(SceneObject obj)
     {
@@ -287,9 +293,11 @@ internal sealed class Lifecycle(GameHost host)
         }
     }
 
-    private HookSet HooksOf(Component component)
+    // Kept on the component: the frame's loops ask for every running component, twice.
+    private HookSet HooksOf(Component component) => component.Hooks ??= HooksOfType(component.GetType());
+
+    private HookSet HooksOfType(Type type)
     {
-        var type = component.GetType();
         if (!_hooks.TryGetValue(type, out var hooks))
         {
             hooks = new HookSet(Overrides(type, "Update"), Overrides(type, "LateUpdate"));
@@ -304,5 +312,5 @@ internal sealed class Lifecycle(GameHost host)
         return method is not null && method.DeclaringType != typeof(Component);
     }
 
-    private readonly record struct HookSet(bool Update, bool LateUpdate);
+    internal readonly record struct HookSet(bool Update, bool LateUpdate);
 }

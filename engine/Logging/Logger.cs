@@ -3,6 +3,10 @@
 // is dropped everywhere; the console can ask for more serious lines only (a quiet terminal). The
 // file is best effort: a log that cannot be opened or written (a full or read-only disk) gives one
 // warning on the console, and from then on the lines go to the console only. Logging never throws.
+// The file is written by a worker, in order: a line logged during a frame costs the frame no
+// disk write, and no wait for a line another thread is writing.
+using Engine.Storage;
+
 namespace Engine.Logging;
 
 public sealed class Logger : IDisposable
@@ -16,6 +20,9 @@ public sealed class Logger : IDisposable
     private readonly Queue<LogEntry> _recent = new();
     private readonly TextWriter? _console;
     private readonly object _gate = new();
+    // The file and its path belong to the worker's writes; opening and closing wait for them.
+    private readonly object _fileGate = new();
+    private readonly BackgroundWriter _writer = new();
     private StreamWriter? _file;
 
     /// <summary>A log that keeps lines of <paramref name="minimum"/> and above, and shows those of
@@ -63,7 +70,8 @@ public sealed class Logger : IDisposable
     public bool OpenFile(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        lock (_gate)
+        _writer.WaitForWrites();
+        lock (_fileGate)
         {
             CloseFile();
             try
@@ -120,34 +128,49 @@ public sealed class Logger : IDisposable
             {
                 WriteConsole(line);
             }
-            WriteFile(line);
+            if (FilePath is not null)
+            {
+                _writer.Enqueue(() => WriteFile(line), static _ => { });
+            }
         }
         Written?.Invoke(entry);
     }
 
+    /// <summary>Blocks until every line handed to the worker is in the file.</summary>
+    public void WaitForWrites() => _writer.WaitForWrites();
+
     public void Dispose()
     {
-        lock (_gate)
+        _writer.WaitForWrites();
+        lock (_fileGate)
         {
             CloseFile();
         }
     }
 
-    private void WriteFile(string line)
+    // On the worker. The answer is always null: a lost file is told on the console, once.
+    private string? WriteFile(string line)
     {
-        if (_file is null)
+        lock (_fileGate)
         {
-            return;
-        }
-        try
-        {
-            _file.WriteLine(line);
-        }
-        catch (Exception exception) when (IsFileProblem(exception))
-        {
-            string path = FilePath ?? "";
-            CloseFile();
-            WarnFileLost(path, exception);
+            if (_file is null)
+            {
+                return null;
+            }
+            try
+            {
+                _file.WriteLine(line);
+            }
+            catch (Exception exception) when (IsFileProblem(exception))
+            {
+                string path = FilePath ?? "";
+                CloseFile();
+                lock (_gate)
+                {
+                    WarnFileLost(path, exception);
+                }
+            }
+            return null;
         }
     }
 

@@ -28,6 +28,11 @@ public abstract class Graphic : Component
     /// <summary>Draws the graphic; the context holds its rectangle, matrix and inherited alpha.</summary>
     protected internal abstract void Draw(UiDrawContext context);
 
+    /// <summary>Whether everything <see cref="Draw"/> paints lies inside the rectangle (outlines and
+    /// shadows a few pixels beyond it aside), so that a graphic whose rectangle a mask hides
+    /// entirely can be left undrawn. A graphic that may paint farther out keeps the default, no.</summary>
+    protected internal virtual bool DrawsInsideRect => false;
+
     /// <summary>Whether <paramref name="localPoint"/> (local space of <paramref name="rect"/>) hits the graphic.</summary>
     protected internal virtual bool HitTest(Vector2 localPoint, Rect rect) => rect.Contains(localPoint);
 }

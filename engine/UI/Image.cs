@@ -45,6 +45,8 @@ public sealed class Image : Graphic, ILayoutElement
         }
     }
 
+    protected internal override bool DrawsInsideRect => true;
+
     protected internal override void Draw(UiDrawContext context)
     {
         if (Color.A * context.Alpha <= 0f)

@@ -19,6 +19,7 @@ public sealed class Text : Graphic, ILayoutElement
     private FontFace? _font;
     private string _text = "";
     private LayoutKey _laidOut;
+    private bool _fits;
     private float _fittedSize;
 
     // The unwrapped width is asked for by the layout every frame: kept until the text, face or size changes.
@@ -121,6 +122,17 @@ public sealed class Text : Graphic, ILayoutElement
         }
     }
 
+    /// <summary>Inside its rectangle while its lines fit it; an overflowing text may show past it.</summary>
+    protected internal override bool DrawsInsideRect
+    {
+        get
+        {
+            var rect = RectTransform.Rect;
+            EnsureLayout(rect);
+            return _fits;
+        }
+    }
+
     protected internal override void Draw(UiDrawContext context)
     {
         var rect = context.Rect;
@@ -188,6 +200,7 @@ public sealed class Text : Graphic, ILayoutElement
         {
             FitSize(rect, maxWidth);
         }
+        _fits = Fits(rect);
     }
 
     /// <summary>Binary search over whole pixel sizes for the largest that fits.</summary>

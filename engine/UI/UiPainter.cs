@@ -1,5 +1,7 @@
 // UiPainter: draws a UI tree depth-first in sibling order: an object's graphics, then its
-// children, inside the clip of any mask on it, with the alpha of the canvas groups above.
+// children, inside the clip of any mask on it, with the alpha of the canvas groups above. Inside
+// a mask, a graphic that paints within its rectangle is skipped when that rectangle lies wholly
+// outside the clip: the cards a scroll list has scrolled away cost no drawing.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -14,9 +16,14 @@ internal sealed class UiPainter(UiSystem system)
     private readonly UiDrawContext _context = new(system);
     private readonly FocusRing _ring = new();
 
-    public void Paint(SceneObject root) => PaintNode(root, Matrix3x2.Identity, CanvasRect, 1f);
+    /// <summary>Renderer pixels a graphic may paint beyond its rectangle (outlines, shadows) and
+    /// still count as inside it.</summary>
+    private const float CullMargin = 16f;
 
-    private void PaintNode(SceneObject node, in Matrix3x2 parentMatrix, in Rect parentRect, float alpha)
+    public void Paint(SceneObject root) => PaintNode(root, Matrix3x2.Identity, CanvasRect, 1f, null);
+
+    // clip: the clip of the masks above, in renderer pixels; null outside any mask.
+    private void PaintNode(SceneObject node, in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip)
     {
         if (!node.ActiveInHierarchy || node.GetComponent<RectTransform>() is not { } transform)
         {
@@ -42,21 +49,29 @@ internal sealed class UiPainter(UiSystem system)
             return;
         }
         _context.Set(matrix, rect, alpha);
+        bool? clippedAway = null;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)
+            if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
             {
-                graphic.Draw(_context);
+                continue;
             }
+            if (clip is { } bounds && graphic.DrawsInsideRect && (clippedAway ??= IsOutside(RendererBounds(matrix, rect), bounds)))
+            {
+                continue;
+            }
+            graphic.Draw(_context);
         }
         if (mask is not null)
         {
-            system.Host.Renderer.BeginClip(RendererBounds(matrix, rect));
+            var maskBounds = RendererBounds(matrix, rect);
+            clip = clip is { } outer ? Rect.Intersect(outer, maskBounds) : maskBounds;
+            system.Host.Renderer.BeginClip(maskBounds);
         }
         var children = node.Children;
         for (int i = 0; i < children.Count; i++)
         {
-            PaintNode(children[i], matrix, rect, alpha);
+            PaintNode(children[i], matrix, rect, alpha, clip);
         }
         if (mask is not null)
         {
@@ -68,6 +83,10 @@ internal sealed class UiPainter(UiSystem system)
             _ring.Draw(_context, breathes: !system.ReducedMotion);
         }
     }
+
+    private static bool IsOutside(in Rect bounds, in Rect clip) =>
+        bounds.X - CullMargin >= clip.Right || bounds.Right + CullMargin <= clip.X
+        || bounds.Y - CullMargin >= clip.Bottom || bounds.Bottom + CullMargin <= clip.Y;
 
     /// <summary>The axis-aligned bounds of a local rectangle in renderer space (y down).</summary>
     internal static Rect RendererBounds(in Matrix3x2 localToCanvas, in Rect rect)

@@ -200,6 +200,8 @@ public sealed class AdViewBox : Component
         _box = UiFactory.CreateImage(_strip, "Box", ShapeSprites.RoundedRect("testad_box", 64, 64, 10, Color.White, Color.FromHex("#E8EAED")));
         _press = _box.AddComponent<Button>();
         _press.OnClick.AddListener(Click);
+        // The keys reach the advert only when the player moves the focus to it.
+        _press.FocusedOnlyByPlayer = true;
         _icon = UiFactory.CreateImage(_box, "Icon", ShapeSprites.RoundedRect("testad_box_icon", 64, 64, 16, Color.White, Color.White));
         _initial = UiFactory.CreateText(_icon, "Initial", "", 80, Color.Black);
         _initial.Stretched();
@@ -218,6 +220,7 @@ public sealed class AdViewBox : Component
         var collapseShape = ShapeSprites.Circle("testad_collapse", 64, Color.FromHex("#3C4043"), 3, Color.White);
         _collapse = UiFactory.CreateButton(_strip, "Collapse", collapseShape, "v", () => _onCollapse?.Invoke(), 80, 80)
             .Place(AnchorPreset.TopRight, -20, 40);
+        _collapse.FocusedOnlyByPlayer = true;
         _collapse.SceneObject.SetActive(false);
     }
 }

@@ -1,5 +1,6 @@
 // A window smaller than the canvas keeps file pictures halved while they are drawn small, and
-// loads more detail the moment one is drawn larger, so it is never shown soft.
+// loads more detail the moment one is drawn larger, so it is never shown soft; a file picture no
+// frame draws any more is released, and read again with full detail when it is drawn again.
 using System.Numerics;
 using Engine.Raylib;
 using Engine.Rendering;
@@ -37,17 +38,52 @@ public sealed class TextureDetailTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_file_picture_left_undrawn_is_released_and_comes_back_sharp_while_a_drawn_one_and_a_made_one_stay()
+    {
+        HiddenWindow.Run(540, 960, nameof(TextureDetailTests), () =>
+        {
+            var renderer = new RaylibRenderer();
+            var left = renderer.LoadTexture(WriteCheckerboard("left.png"));
+            var kept = renderer.LoadTexture(WriteCheckerboard("kept.png"));
+            var made = renderer.CreateTexture("made", Side, Side, new byte[Side * Side * 4]);
+            DrawFrame(renderer, Side, left, kept, made);
+
+            for (int frame = 0; frame <= 2 * RaylibTextures.ReleaseAfterFrames; frame++)
+            {
+                DrawFrame(renderer, Side, kept);
+            }
+            Assert.Equal((0, 0), renderer.StoredSize(left));
+            Assert.Equal((Side / 2, Side / 2), renderer.StoredSize(kept));
+            Assert.Equal((Side, Side), renderer.StoredSize(made));
+
+            string shot = Path.Combine(_folder, "again.png");
+            renderer.RequestScreenshot(shot);
+            DrawFrame(renderer, 2 * Side, left);
+            Assert.Equal((Side, Side), renderer.StoredSize(left));
+            AssertCheckered(shot);
+        });
+    }
+
     private static void DrawFrame(RaylibRenderer renderer, Texture texture, float canvasSide, string screenshot)
     {
         renderer.RequestScreenshot(screenshot);
+        DrawFrame(renderer, canvasSide, texture);
+    }
+
+    private static void DrawFrame(RaylibRenderer renderer, float canvasSide, params Texture[] textures)
+    {
         renderer.BeginFrame(new Engine.Rendering.Color(0.5f, 0.5f, 0.5f));
-        renderer.DrawTexture(texture, new Rect(0, 0, Side, Side), new Rect(0, 0, canvasSide, canvasSide), Matrix3x2.Identity, new Engine.Rendering.Color(1f, 1f, 1f));
+        foreach (var texture in textures)
+        {
+            renderer.DrawTexture(texture, new Rect(0, 0, Side, Side), new Rect(0, 0, canvasSide, canvasSide), Matrix3x2.Identity, new Engine.Rendering.Color(1f, 1f, 1f));
+        }
         renderer.EndFrame();
     }
 
-    private string WriteCheckerboard()
+    private string WriteCheckerboard(string name = "checker.png")
     {
-        string path = Path.Combine(_folder, "checker.png");
+        string path = Path.Combine(_folder, name);
         var image = Raylib.GenImageChecked(Side, Side, 1, 1, Raylib_cs.Color.Black, Raylib_cs.Color.White);
         Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);

@@ -1,14 +1,16 @@
 // PackageTests: the package layouts from a stand-in published folder (the content's real icons, an
 // executable that is only a file): what each platform's package holds, that the layout check
-// passes them, and that it names what a broken package lacks. The packages keep Unix file modes,
-// so they are made on a Unix machine.
+// passes them, that it names what a broken package lacks, and that the README's Linux install
+// steps work for a new user. The packages keep Unix file modes, so they are made on a Unix machine.
+using System.Diagnostics;
+using System.Text.RegularExpressions;
 using DivavAro.Tools;
 using DivavAro.Tools.Package;
 
 namespace Tools.Tests;
 
 [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-public sealed class PackageTests : IDisposable
+public sealed partial class PackageTests : IDisposable
 {
     private readonly TempFolder _temp = new();
 
@@ -87,5 +89,46 @@ public sealed class PackageTests : IDisposable
 
         string windows = Pack(PackagePlatform.Windows);
         Assert.Equal(["DivavAro/DivavAro.App.exe carries no icon"], PackageCheck.Problems(windows, PackagePlatform.Windows));
+    }
+
+    [Fact]
+    public void The_readmes_linux_install_steps_put_the_game_in_a_new_users_menu()
+    {
+        string archive = Pack(PackagePlatform.Linux);
+        // A new user: a home with nothing under it yet.
+        string home = Directory.CreateDirectory(_temp["home"]).FullName;
+
+        var (code, output) = Shell(ReadmeBlock("install.sh"), Path.GetDirectoryName(archive)!, home);
+
+        Assert.True(code == 0, output);
+        string program = Path.Combine(home, ".local", "opt", "DivavAro");
+        string entry = File.ReadAllText(Path.Combine(home, ".local", "share", "applications", "divavaro.desktop"));
+        Assert.Contains($"Exec=\"{program}/{PackageNames.Executable}\"", entry, StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(program, PackageNames.Executable)));
+        Assert.True(File.Exists(Path.Combine(home, ".local", "share", "icons", "hicolor", "48x48", "apps", "divavaro.png")));
+    }
+
+    // The README's shell block that mentions <paramref name="word"/>, its lines unindented.
+    private static string ReadmeBlock(string word)
+    {
+        string readme = File.ReadAllText(Repository.Path("README.md"));
+        var block = ShellBlock().Matches(readme).Select(match => match.Groups[1].Value).Single(text => text.Contains(word, StringComparison.Ordinal));
+        return string.Join('\n', block.Split('\n').Select(line => line.Trim()));
+    }
+
+    [GeneratedRegex(@"```sh\n(.*?)```", RegexOptions.Singleline)]
+    private static partial Regex ShellBlock();
+
+    private static (int Code, string Output) Shell(string script, string folder, string home)
+    {
+        var start = new ProcessStartInfo("sh") { WorkingDirectory = folder, RedirectStandardOutput = true, RedirectStandardError = true };
+        start.ArgumentList.Add("-ec");
+        start.ArgumentList.Add(script);
+        start.Environment["HOME"] = home;
+        start.Environment.Remove("XDG_DATA_HOME");
+        using var process = Process.Start(start)!;
+        string output = process.StandardOutput.ReadToEnd() + process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output);
     }
 }

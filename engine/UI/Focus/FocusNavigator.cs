@@ -3,14 +3,19 @@
 // (see FocusCandidates), moves it, and presses what it is on. The focus shows only while the
 // keyboard or a gamepad is in use: the first key after the mouse shows the focus on the control
 // under the pointer, or on the control focused last, or on the screen's first control, without
-// acting; a mouse move hides it again and the pointer's hover is the highlight. When the focused
-// control is covered (a popup over it) or turned off for a while, it is remembered, and the focus
-// goes to the first control marked to be focused first, else to the first in reading order; as
-// soon as a remembered control can be reached again (the popup closed, the bag is back) the focus
-// returns to it, unless the player has moved the focus meanwhile. A control that is hidden or
-// gone is forgotten. Where the navigator put the focus (not the player), it follows the mark:
-// a control marked to be focused first that appears only later (a claim button that grows in
-// after its popup's presentation, an advert's close button once it can close) takes it.
+// acting; a mouse move hides it again and the pointer's hover is the highlight. A pointer that
+// has not moved since the game started is only resting where the window opened under it: it
+// chooses nothing.
+// When the focused control is covered (a popup over it) or turned off for a while, it is
+// remembered, and the focus goes to the first control marked to be focused first, else to the
+// first in reading order; as soon as a remembered control can be reached again (the popup
+// closed, the bag is back) the focus returns to it, unless the player has moved the focus
+// meanwhile. A control that is hidden or gone is forgotten. The navigator never puts the focus
+// by itself on a control that only the player may bring it to (an advert beside the game), so
+// with nothing else to reach there is no focus. Where the navigator put the focus (not the
+// player), it follows the mark: a control marked to be focused first that appears only later
+// (a claim button that grows in after its popup's presentation, an advert's close button once
+// it can close) takes it.
 // A slider that fills while held (HoldSpeed) fills while Enter, Space or the south button is
 // held on it, and follows the right trigger; other sliders step with Left and Right.
 using System.Numerics;
@@ -37,6 +42,7 @@ public sealed class FocusNavigator : IFrameSystem
     private readonly List<int> _order = [];
     private Vector2 _lastPointer;
     private bool _hasPointer;
+    private bool _pointerUsed;
     private Slider? _holding;
     private bool _triggerArmed = true;
 
@@ -75,6 +81,7 @@ public sealed class FocusNavigator : IFrameSystem
         _keys.Read(input, delta);
         if (PointerMoved(input))
         {
+            _pointerUsed = true;
             KeyMode = false;
             SetCurrent(null);
             _covered.Clear();
@@ -90,7 +97,7 @@ public sealed class FocusNavigator : IFrameSystem
         if (_candidates.IndexOf(Current) < 0)
         {
             Remember(Current);
-            SetCurrent(revealing && Hovered() is { } hovered ? hovered : Choose());
+            SetCurrent(revealing && _pointerUsed && Hovered() is { } hovered ? hovered : Choose());
         }
         else if (_provisional && Uncovered() is { } back)
         {
@@ -302,7 +309,14 @@ public sealed class FocusNavigator : IFrameSystem
             return _placed = first;
         }
         FocusOrder.ReadingOrder(reachable, _order);
-        return _placed = reachable[_order[0]].Control;
+        foreach (int index in _order)
+        {
+            if (!reachable[index].Control.FocusedOnlyByPlayer)
+            {
+                return _placed = reachable[index].Control;
+            }
+        }
+        return _placed = null;
     }
 
     private Selectable? MarkedFirst()

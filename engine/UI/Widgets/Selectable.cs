@@ -17,6 +17,8 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     private bool _inside;
     private bool _showsPressed;
     private Vector3 _scaleBeforePress;
+    private (long Hierarchy, long Groups) _groupsChecked = (-1, -1);
+    private bool _groupsAllow;
 
     public bool Interactable { get; set; } = true;
 
@@ -41,6 +43,10 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// gamepad is in use: the screen's main action.</summary>
     public bool FocusFirst { get; set; }
 
+    /// <summary>The keyboard or gamepad focus comes here only when the player moves it here, never
+    /// by the navigator's own choice: an advert beside the game.</summary>
+    public bool FocusedOnlyByPlayer { get; set; }
+
     public bool IsPressed => _held && _inside && IsInteractable();
 
     /// <summary>The keyboard or gamepad focus is on the control.</summary>
@@ -49,7 +55,7 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     /// <summary>The pointer is over the control and it can be pressed.</summary>
     public bool IsHovered => _inside && IsInteractable();
 
-    public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(SceneObject);
+    public bool IsInteractable() => Interactable && GroupsAllowInteraction();
 
     public virtual void OnPointerDown(PointerEventData eventData) => (_held, _inside) = (true, true);
 
@@ -77,6 +83,20 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     }
 
     private FocusNavigator Focus => Host.Ui.Focus;
+
+    // Every control asks every frame; the walk up its groups is redone only once a group or the
+    // hierarchy changed.
+    private bool GroupsAllowInteraction()
+    {
+        var lifecycle = Host.Lifecycle;
+        var version = (lifecycle.HierarchyVersion, lifecycle.GroupVersion);
+        if (version != _groupsChecked)
+        {
+            _groupsChecked = version;
+            _groupsAllow = CanvasGroup.AllowsInteraction(SceneObject);
+        }
+        return _groupsAllow;
+    }
 
     private bool IsHighlighted() => Focus.KeyMode ? IsFocused : _inside;
 

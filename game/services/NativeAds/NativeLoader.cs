@@ -85,17 +85,12 @@ public abstract class NativeLoader : Component
         temp = 0;
     }
 
+    // The wait runs on the host's tweens, not as a task of this component: a task cannot start,
+    // and stops, while the loader's screen is hidden, and the retries go on without end.
     private void HandleAdFailedToLoad()
     {
         temp += 1;
         float delay = MathF.Pow(2, Math.Min(MaxRetryExponent, temp));
-        if (RetryOnGameTime)
-        {
-            CallLater(delay, RequestNativeAd);
-        }
-        else
-        {
-            CallLaterRealtime(delay, RequestNativeAd);
-        }
+        Host.Tweens.DelayedCall(delay, RequestNativeAd, realTime: !RetryOnGameTime);
     }
 }

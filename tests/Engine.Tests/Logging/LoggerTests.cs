@@ -68,6 +68,7 @@ public sealed class LoggerTests : IDisposable
         {
             log.Error($"line {i}");
         }
+        log.WaitForWrites();
 
         Assert.Null(log.FilePath);
         string console = _console.ToString();

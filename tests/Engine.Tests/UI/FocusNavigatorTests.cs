@@ -166,6 +166,42 @@ public sealed class FocusNavigatorTests
     }
 
     [Fact]
+    public void A_pointer_resting_where_it_was_at_the_start_does_not_choose_the_first_focus()
+    {
+        using var ui = new UiFixture();
+        var grid = Grid(ui);
+        grid[2, 1].FocusFirst = true;
+        // The window's pointer sits over a button from the first frame on, never moved.
+        ui.Pointer(540 + 300, 960, false);
+        ui.Pointer(540 + 300, 960, false);
+        Assert.True(grid[1, 2].IsHovered);
+
+        KeyInput.Press(ui.Headless, Key.Down);
+
+        Assert.Same(grid[2, 1], Focus(ui).Current);
+    }
+
+    [Fact]
+    public void An_advert_beside_the_game_gets_the_focus_only_when_the_player_moves_it_there()
+    {
+        using var ui = new UiFixture();
+        // A popup whose buttons are off while it presents itself, over a screen with a banner below.
+        var banner = UiFactory.CreateButton(ui.Canvas, "Banner", null, "", null, 1000, 150).Place(AnchorPreset.BottomCenter, 0, 75);
+        banner.FocusedOnlyByPlayer = true;
+        var claim = UiFactory.CreateButton(ui.Canvas, "Claim", null, "", null, 400, 150);
+        claim.Interactable = false;
+        KeyInput.Press(ui.Headless, Key.Enter);
+        Assert.Null(Focus(ui).Current);
+
+        claim.Interactable = true;
+        ui.Headless.Step();
+        Assert.Same(claim, Focus(ui).Current);
+        KeyInput.Press(ui.Headless, Key.Down);
+
+        Assert.Same(banner, Focus(ui).Current);
+    }
+
+    [Fact]
     public void Hover_and_focus_are_one_highlight()
     {
         using var ui = new UiFixture();

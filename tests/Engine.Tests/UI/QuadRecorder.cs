@@ -1,5 +1,6 @@
 // QuadRecorder: a renderer that keeps the source and destination of every textured quad of the
-// last frame, for tests that check how a graphic maps its picture onto the screen.
+// last frame, and every line of text it drew, for tests that check how a graphic maps its picture
+// onto the screen and what a frame draws at all.
 using System.Numerics;
 using Engine.Rendering;
 
@@ -14,12 +15,16 @@ internal sealed class QuadRecorder : IRenderer
     /// <summary>The texture of each quad, in the same order.</summary>
     public List<string> Textures { get; } = [];
 
+    /// <summary>The lines of text drawn (an outlined text draws each line several times).</summary>
+    public List<string> Lines { get; } = [];
+
     public CanvasViewport Viewport => _textures.Viewport;
 
     public void BeginFrame(Color clear)
     {
         Quads.Clear();
         Textures.Clear();
+        Lines.Clear();
     }
 
     public void DrawTexture(Texture texture, Rect source, Rect destination, in Matrix3x2 transform, Color tint)
@@ -38,7 +43,8 @@ internal sealed class QuadRecorder : IRenderer
 
     public void DrawText(string text, Vector2 position, float size, Color color) { }
 
-    public void DrawText(FontFace font, string text, int start, int length, Vector2 position, float size, in Matrix3x2 transform, Color color) { }
+    public void DrawText(FontFace font, string text, int start, int length, Vector2 position, float size, in Matrix3x2 transform, Color color) =>
+        Lines.Add(text.Substring(start, length));
 
     public void BeginClip(Rect rect) { }
 

@@ -57,7 +57,7 @@ internal sealed class UiFixture : IDisposable
         }
     }
 
-    private static string? FindContent()
+    internal static string? FindContent()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {

@@ -27,6 +27,53 @@ public sealed class WidgetTests
     }
 
     [Theory]
+    [InlineData("its group turned off", false)]
+    [InlineData("its group turned off and on again", true)]
+    [InlineData("moved under a group that is off", false)]
+    [InlineData("its inner group made to ignore the outer one that is off", true)]
+    [InlineData("its group that is off disabled", true)]
+    public void A_button_follows_a_change_of_its_groups_made_after_it_has_been_shown(string change, bool interactable)
+    {
+        using var ui = new UiFixture();
+        var outer = UiFactory.CreateLayer(ui.Canvas, "Outer").AddComponent<CanvasGroup>();
+        var inner = UiFactory.CreateLayer(outer, "Inner").AddComponent<CanvasGroup>();
+        var closed = UiFactory.CreateLayer(ui.Canvas, "Closed").AddComponent<CanvasGroup>();
+        closed.Interactable = false;
+        var button = UiFactory.CreateButton(inner, "Play", null, "Play");
+        ui.Headless.Step();
+        Assert.True(button.IsInteractable());
+
+        switch (change)
+        {
+            case "its group turned off":
+                outer.Interactable = false;
+                break;
+            case "its group turned off and on again":
+                outer.Interactable = false;
+                ui.Headless.Step();
+                outer.Interactable = true;
+                break;
+            case "moved under a group that is off":
+                button.SceneObject.SetParent(closed.SceneObject);
+                break;
+            case "its inner group made to ignore the outer one that is off":
+                outer.Interactable = false;
+                ui.Headless.Step();
+                inner.IgnoreParentGroups = true;
+                break;
+            default:
+                outer.Interactable = false;
+                ui.Headless.Step();
+                outer.Enabled = false;
+                break;
+        }
+        ui.Headless.Step();
+
+        Assert.Equal(interactable, button.IsInteractable());
+        Assert.Equal(button.BaseColor * (interactable ? button.NormalTint : button.DisabledTint), button.TargetGraphic!.Color);
+    }
+
+    [Theory]
     [InlineData(true, true)]
     [InlineData(false, false)]
     public void A_button_under_the_pointer_looks_hovered_and_asks_for_the_hand_cursor_only_while_it_can_be_pressed(bool interactable, bool hovered)

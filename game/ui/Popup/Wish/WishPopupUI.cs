@@ -60,6 +60,9 @@ public sealed partial class WishPopupUI : BaseUIView
             cell.Highlight(false);
         }
         ChooseBTN.SceneObject.SetActive(false);
+        // The keys start on the first friend, not on the top panel above it; Choose takes over
+        // once a friend is picked.
+        _items[0].Button.FocusFirst = true;
         var config = ConfigManager.I!.ItemConfigDic;
         for (int i = 0; i < itemIds.Count && i < _items.Count; i++)
         {
@@ -78,6 +81,7 @@ public sealed partial class WishPopupUI : BaseUIView
             return;
         }
         ChooseBTN.SceneObject.SetActive(true);
+        _items[0].Button.FocusFirst = false;
         var rect = RectTransformFluent.RectOf(ChooseBTN);
         rect.KillTweens();
         rect.LocalScale = Vector3.Zero;

@@ -45,6 +45,24 @@ public sealed class NativeLoaderTests
         Assert.Equal([4, 8, 8], failures.Zip(failures.Skip(1), (a, b) => Math.Round(b - a - NativeAdsHost.LATENCY, 1)));
     }
 
+    // A loader whose screen is hidden (the bag shop's slot for a new player) hears of its failed
+    // loads all the same; the retries go on, so an advert is there when the screen opens.
+    [Theory]
+    [InlineData(Kind.InList)]
+    [InlineData(Kind.LoadOnce)]
+    public void Failed_loads_keep_retrying_while_the_loader_is_hidden(Kind kind)
+    {
+        using var ads = new NativeAdsHost(fillRate: 0);
+        var loader = Place(ads, kind, out _);
+        ads.Headless.Step();
+        loader.SceneObject.SetActive(false);
+
+        ads.RunFor(30);
+
+        Assert.Empty(ads.Lines);
+        Assert.True(loader.temp >= 4, $"only {loader.temp - 1} failed loads heard");
+    }
+
     [Fact]
     public void A_list_advert_waits_for_its_row_to_be_on_screen_and_is_placed_once()
     {

@@ -1,11 +1,14 @@
 // The wish popup: its cells by the theme's items, picking a wish (which reaches the reward
-// controller), choosing it to start the round, the first play through the rules popup, and one
-// handler per cell however often the popup opens.
+// controller), choosing it to start the round, the first play through the rules popup, the
+// keys' focus from the first friend to Choose, and one handler per cell however often the
+// popup opens.
 using System.Numerics;
 using DivavAro.Config;
 using DivavAro.Core;
 using DivavAro.Gameplay;
 using DivavAro.UI;
+using Engine.Hosting;
+using Engine.Input;
 using Engine.UI;
 using Game.Tests.UI.Shops;
 
@@ -71,6 +74,27 @@ public sealed class WishPopupUITests
 
         Assert.Equal(!returning, popup.HandTutorial.ActiveSelf);
         Assert.Equal(returning, popup.TopPanelUI.SceneObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_keys_start_on_the_first_friend_and_go_on_to_Choose_once_one_is_picked(bool returning)
+    {
+        using var fixture = new ShopsFixture(ShopsFixture.TwoThemes);
+        fixture.LoadPlayer(returning);
+        var popup = fixture.Open<WishPopupUI>(Define.UIName.WISH_POPUP);
+        fixture.Headless.RunFor(WishPopupUI.SLIDE_DURATION);
+        var focus = fixture.Headless.Host.Ui.Focus;
+
+        // The first key shows the focus, the second picks what it is on.
+        KeyInput.Press(fixture.Headless, Key.Tab);
+        Assert.Same(popup.Items[0].Button, focus.Current);
+        KeyInput.Press(fixture.Headless, Key.Enter);
+        fixture.Headless.RunFor(0.5);
+
+        Assert.Same(popup.ChooseBTN, focus.Current);
+        Assert.Equal(1, fixture.Game.ItemController.CurWishId);
     }
 
     [Fact]
