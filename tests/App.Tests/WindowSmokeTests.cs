@@ -67,30 +67,17 @@ public sealed class WindowSmokeTests
         Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
         Assert.SkipUnless(File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/openbox"), "xdotool and a window manager (openbox) are needed to minimise the window.");
         string folder = AppProcess.NewTempFolder();
-        // Only a window manager minimises windows; when one already runs, this one leaves at once.
-        using var manager = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true })!;
-        int exitCode;
-        string output;
-        try
-        {
-            using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
-            app.WaitForOutput("started; data folder");
-            string window = FindWindow(app);
+        // Only a window manager minimises windows.
+        using var manager = WindowManager.Start();
+        using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
+        app.WaitForOutput("started; data folder");
+        string window = FindWindow(app);
 
-            // The manager may take the window over a little after it appears: ask until it obeys.
-            RepeatUntil(app, ["windowminimize", window], "The window was minimised: the game pauses.");
-            RepeatUntil(app, ["windowactivate", window], "The window is back: the game resumes.");
-            app.Signal("TERM");
-            (exitCode, output) = app.WaitForExit();
-        }
-        finally
-        {
-            // The display is shared with the other window tests: the manager must not outlive this one.
-            if (!manager.HasExited)
-            {
-                manager.Kill();
-            }
-        }
+        // The manager may take the window over a little after it appears: ask until it obeys.
+        RepeatUntil(app, ["windowminimize", window], "The window was minimised: the game pauses.");
+        RepeatUntil(app, ["windowactivate", window], "The window is back: the game resumes.");
+        app.Signal("TERM");
+        var (exitCode, output) = app.WaitForExit();
 
         Assert.True(exitCode == 0, output);
         Assert.True(output.IndexOf("minimised", StringComparison.Ordinal) < output.IndexOf("is back", StringComparison.Ordinal), output);
@@ -102,27 +89,15 @@ public sealed class WindowSmokeTests
         Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
         Assert.SkipUnless(File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/openbox"), "xdotool and a window manager (openbox) are needed to minimise the window.");
         string folder = AppProcess.NewTempFolder();
-        using var manager = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true })!;
-        int exitCode;
-        string output;
-        try
-        {
-            using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
-            string window = FindWindow(app);
-            // Booted, so the quit has a game to save.
-            app.WaitForOutput("Banner requested");
-            RepeatUntil(app, ["windowminimize", window], "The window was minimised: the game pauses.");
+        using var manager = WindowManager.Start();
+        using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
+        string window = FindWindow(app);
+        // Booted, so the quit has a game to save.
+        app.WaitForOutput("Banner requested");
+        RepeatUntil(app, ["windowminimize", window], "The window was minimised: the game pauses.");
 
-            app.Signal("TERM");
-            (exitCode, output) = app.WaitForExit();
-        }
-        finally
-        {
-            if (!manager.HasExited)
-            {
-                manager.Kill();
-            }
-        }
+        app.Signal("TERM");
+        var (exitCode, output) = app.WaitForExit();
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("quit after", output, StringComparison.Ordinal);
@@ -137,11 +112,10 @@ public sealed class WindowSmokeTests
         Assert.SkipUnless(HiddenWindow.DisplayAvailable, "No display: run under a virtual display (xvfb-run) to include the window test.");
         Assert.SkipUnless(File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/openbox"), "xdotool and a window manager (openbox) are needed to toggle full screen.");
         string folder = AppProcess.NewTempFolder();
-        using var manager = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("openbox", ["--sm-disable"]) { RedirectStandardError = true })!;
+        using var manager = WindowManager.Start();
         var sizes = new List<string>();
-        try
+        using (var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads"))
         {
-            using var app = AppProcess.Start("--data-dir", folder, "--window", "270x480", "--no-ads");
             string window = FindWindow(app);
             // By the banner the manager has long taken the window over.
             app.WaitForOutput("Banner requested");
@@ -152,13 +126,6 @@ public sealed class WindowSmokeTests
             }
             app.Signal("TERM");
             app.WaitForExit();
-        }
-        finally
-        {
-            if (!manager.HasExited)
-            {
-                manager.Kill();
-            }
         }
 
         // xdotool's taps go down and up within one frame: each is still a press.

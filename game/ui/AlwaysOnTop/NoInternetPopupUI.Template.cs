@@ -1,7 +1,6 @@
 // NoInternetPopupUI (template): a dim page and a cream panel under a title ribbon with the
 // message and the blue button to the Wi-Fi settings.
 using Engine.Core;
-using Engine.Rendering;
 using Engine.UI;
 using Halvex;
 
@@ -12,8 +11,6 @@ public sealed partial class NoInternetPopupUI
     private const float PANEL_WIDTH = 900f;
     private const float PANEL_HEIGHT = 640f;
 
-    private static readonly Color ButtonOutline = Color.FromHex("#2F6FA8");
-
     /// <summary>Builds the view template of the connectivity notice.</summary>
     public static void BuildTemplate(SceneObject root)
     {
@@ -23,8 +20,7 @@ public sealed partial class NoInternetPopupUI
         PopupFrame.CreateRibbon(panel, "internet_title", new RibbonStyle(Width: 760, FontSize: 56, SideInset: 140));
         var message = UiLabels.Localize(UiFactory.CreateText(panel, "Message", "", 50, UiLabels.Plum), "internet_message");
         message.Place(AnchorPreset.Center, 0, 20).Sized(760, 220);
-        var ok = UiFactory.CreateButton(panel, "OkButton", UiSprites.Get("button_blue"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 80);
-        UiLabels.CreateTitle(ok, "Label", "internet_ok", 60, ButtonOutline).Stretched(left: 40, right: 40, top: 18, bottom: 30);
+        var ok = PopupFrame.CreateBlueButton(panel, "internet_ok", 80);
         ok.FocusFirst = true;
         view.OkBTN = ok;
     }

@@ -2,7 +2,6 @@
 // message, which names the folder, and the blue OK button.
 using Engine.Core;
 using Engine.Localization;
-using Engine.Rendering;
 using Engine.UI;
 using Halvex;
 
@@ -12,8 +11,6 @@ public sealed partial class SaveProblemPopupUI
 {
     private const float PANEL_WIDTH = 900f;
     private const float PANEL_HEIGHT = 760f;
-
-    private static readonly Color ButtonOutline = Color.FromHex("#2F6FA8");
 
     /// <summary>Builds the view template of the save notice.</summary>
     public static void BuildTemplate(SceneObject root)
@@ -27,8 +24,7 @@ public sealed partial class SaveProblemPopupUI
         // A long folder path shrinks the text rather than running off the panel.
         message.BestFit = true;
         view.MessageLocalize = message.GetComponent<LocalizedText>()!;
-        var ok = UiFactory.CreateButton(panel, "OkButton", UiSprites.Get("button_blue"), "", null, 420, 150).Place(AnchorPreset.BottomCenter, 0, 70);
-        UiLabels.CreateTitle(ok, "Label", OK_KEY, 60, ButtonOutline).Stretched(left: 40, right: 40, top: 18, bottom: 30);
+        var ok = PopupFrame.CreateBlueButton(panel, OK_KEY, 70);
         view.OkBTN = ok;
     }
 }
