@@ -34,8 +34,8 @@ public abstract class Component : EngineObject
     internal bool IsRunning;
     internal int UpdateSlot = -1;
 
-    /// <summary>Whether the type overrides Update and LateUpdate, looked up once per component.</summary>
-    internal Lifecycle.HookSet? Hooks;
+    /// <summary>Counts the times the component began running; tells a hook list's old entries apart.</summary>
+    internal int RunNumber;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject { get; internal set; } = null!;

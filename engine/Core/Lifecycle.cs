@@ -1,5 +1,6 @@
-// Lifecycle: runs the hooks of every component. Owns the list of running components,
-// the activity walks and the end-of-frame destruction queue.
+// Lifecycle: runs the hooks of every component. Owns the list of running components (with a
+// list per frame hook of those that have it, so a frame visits only them), the activity walks
+// and the end-of-frame destruction queue.
 using System.Reflection;
 
 namespace Engine.Core;
@@ -7,6 +8,9 @@ namespace Engine.Core;
 internal sealed class Lifecycle(GameHost host)
 {
     private readonly List<Component?> _running = [];
+    private readonly HookList _starting = new();
+    private readonly HookList _updating = new();
+    private readonly HookList _lateUpdating = new();
     private readonly List<EngineObject> _destroyQueue = [];
     private readonly Dictionary<Type, HookSet> _hooks = [];
     private int _holes;
@@ -83,6 +87,7 @@ internal sealed class Lifecycle(GameHost host)
         {
             component.UpdateSlot = _running.Count;
             _running.Add(component);
+            AddToHookLists(component);
             Invoke(component, static c => c.RunOnEnable());
         }
         else
@@ -90,32 +95,36 @@ internal sealed class Lifecycle(GameHost host)
             _running[component.UpdateSlot] = null;
             component.UpdateSlot = -1;
             _holes++;
+            _starting.MarkStale();
+            _updating.MarkStale();
+            _lateUpdating.MarkStale();
             host.Tasks.StopAll(component);
             Invoke(component, static c => c.RunOnDisable());
         }
     }
 
+    // Each loop visits the entries there were when it began: a component that begins running
+    // during it waits for the next step (see Component).
     public void RunStarts()
     {
-        int count = _running.Count;
+        int count = _starting.Count;
         for (int i = 0; i < count; i++)
         {
-            var component = _running[i];
-            if (component is { IsRunning: true, Started: false })
+            if (_starting.At(i) is { Started: false } component)
             {
                 component.Started = true;
                 Invoke(component, static c => c.RunStart());
             }
         }
+        _starting.RemoveFirst(count);
     }
 
     public void RunUpdates()
     {
-        int count = _running.Count;
+        int count = _updating.Count;
         for (int i = 0; i < count; i++)
         {
-            var component = _running[i];
-            if (component is { IsRunning: true, Started: true } && HooksOf(component).Update)
+            if (_updating.At(i) is { Started: true } component)
             {
                 Invoke(component, static c => c.RunUpdate());
             }
@@ -124,16 +133,18 @@ internal sealed class Lifecycle(GameHost host)
 
     public void RunLateUpdates()
     {
-        int count = _running.Count;
+        int count = _lateUpdating.Count;
         for (int i = 0; i < count; i++)
         {
-            var component = _running[i];
-            if (component is { IsRunning: true, Started: true } && HooksOf(component).LateUpdate)
+            if (_lateUpdating.At(i) is { Started: true } component)
             {
                 Invoke(component, static c => c.RunLateUpdate());
             }
         }
         Compact();
+        _starting.Sweep();
+        _updating.Sweep();
+        _lateUpdating.Sweep();
     }
 
     /// <summary>Calls <paramref name="hook"/> on every running component (application notifications).</summary>
@@ -293,8 +304,23 @@ internal sealed class Lifecycle(GameHost host)
         }
     }
 
-    // Kept on the component: the frame's loops ask for every running component, twice.
-    private HookSet HooksOf(Component component) => component.Hooks ??= HooksOfType(component.GetType());
+    private void AddToHookLists(Component component)
+    {
+        component.RunNumber++;
+        if (!component.Started)
+        {
+            _starting.Add(component);
+        }
+        var hooks = HooksOfType(component.GetType());
+        if (hooks.Update)
+        {
+            _updating.Add(component);
+        }
+        if (hooks.LateUpdate)
+        {
+            _lateUpdating.Add(component);
+        }
+    }
 
     private HookSet HooksOfType(Type type)
     {
