@@ -80,6 +80,9 @@ public sealed class SkeletonGraphic : Graphic
         ApplyNow();
     }
 
+    /// <summary>It moves by itself, so no frame may show what an earlier one kept.</summary>
+    protected internal override bool RedrawsEveryFrame => true;
+
     protected internal override void Draw(UiDrawContext context)
     {
         if (Skeleton is null)

@@ -12,6 +12,10 @@ public sealed class SceneObject : EngineObject
     internal bool PendingDestroy;
     internal bool Dying;
 
+    /// <summary>Set when something the object or one below it draws may have changed since the UI
+    /// last drew it; the UI painter clears it as it draws the object afresh.</summary>
+    internal bool RedrawNeeded = true;
+
     /// <summary>Creates an object under <paramref name="parent"/>, in the parent's host and scene.</summary>
     public SceneObject(string name, SceneObject parent)
     {
@@ -231,6 +235,16 @@ public sealed class SceneObject : EngineObject
         if (IsDestroyed)
         {
             throw new InvalidOperationException($"Scene object '{Name}' has been destroyed; keep no references to it.");
+        }
+    }
+
+    /// <summary>Marks the object and every ancestor as needing to be drawn again. The walk goes to
+    /// the root every time: an ancestor drawn since may have cleared its own mark.</summary>
+    internal void MarkRedraw()
+    {
+        for (var node = this; node is not null; node = node.Parent)
+        {
+            node.RedrawNeeded = true;
         }
     }
 

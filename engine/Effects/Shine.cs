@@ -89,6 +89,9 @@ public sealed class Shine : Graphic
         }
     }
 
+    /// <summary>It moves by itself, so no frame may show what an earlier one kept.</summary>
+    protected internal override bool RedrawsEveryFrame => true;
+
     protected internal override void Draw(UiDrawContext context)
     {
         float progress = Progress;

@@ -66,6 +66,9 @@ public sealed class UIParticleSystem : Graphic
         Emitter.Simulate(UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime, Host.RandomStream(RANDOM_STREAM));
     }
 
+    /// <summary>It moves by itself, so no frame may show what an earlier one kept.</summary>
+    protected internal override bool RedrawsEveryFrame => true;
+
     protected internal override void Draw(UiDrawContext context)
     {
         var particles = Emitter.Particles;

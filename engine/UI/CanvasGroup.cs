@@ -13,7 +13,15 @@ public sealed class CanvasGroup : Component
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            float alpha = Math.Clamp(value, 0f, 1f);
+            if (alpha != _alpha)
+            {
+                _alpha = alpha;
+                SceneObject.MarkRedraw();
+            }
+        }
     }
 
     /// <summary>False turns off every button, slider and scroll list in the subtree.</summary>
@@ -43,6 +51,7 @@ public sealed class CanvasGroup : Component
             {
                 _ignoreParentGroups = value;
                 Host.Lifecycle.GroupChanged();
+                SceneObject.MarkRedraw();
             }
         }
     }

@@ -8,29 +8,35 @@ namespace Engine.UI;
 
 public sealed class Image : Graphic, ILayoutElement
 {
+    private Sprite? _sprite;
+    private ImageType _type;
+    private bool _preserveAspect;
+    private FillOrigin _fillOrigin;
     private float _fillAmount = 1f;
+    private float _borderScale = 1f;
+    private bool _fillCenter = true;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite { get => _sprite; set => SetLook(ref _sprite, value); }
 
-    public ImageType Type { get; set; }
+    public ImageType Type { get => _type; set => SetLook(ref _type, value); }
 
     /// <summary>Simple images: fit the sprite inside the rectangle keeping its shape.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect { get => _preserveAspect; set => SetLook(ref _preserveAspect, value); }
 
-    public FillOrigin FillOrigin { get; set; }
+    public FillOrigin FillOrigin { get => _fillOrigin; set => SetLook(ref _fillOrigin, value); }
 
     /// <summary>Filled images: the part shown, 0 to 1.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = Math.Clamp(value, 0f, 1f);
+        set => SetLook(ref _fillAmount, Math.Clamp(value, 0f, 1f));
     }
 
     /// <summary>Sliced images: canvas pixels per sprite pixel of the border.</summary>
-    public float BorderScale { get; set; } = 1f;
+    public float BorderScale { get => _borderScale; set => SetLook(ref _borderScale, value); }
 
     /// <summary>Sliced images: false leaves the centre empty (frames).</summary>
-    public bool FillCenter { get; set; } = true;
+    public bool FillCenter { get => _fillCenter; set => SetLook(ref _fillCenter, value); }
 
     public float PreferredWidth => Sprite?.NativeSizeIn(Host).X ?? 0f;
 

@@ -23,6 +23,9 @@ public sealed class RectTransform : Component
     private Matrix3x2 _keptMatrix;
     private Rect _keptRect;
 
+    /// <summary>What the object drew when last drawn afresh (kept by the UI painter).</summary>
+    internal Painting.KeptDrawing? Kept;
+
     /// <summary>Lower-left anchor as a fraction of the parent's rectangle.</summary>
     public Vector2 AnchorMin { get => _anchorMin; set => Place(ref _anchorMin, value); }
 
@@ -47,7 +50,7 @@ public sealed class RectTransform : Component
             if (_localScale != value)
             {
                 _localScale = value;
-                Host.Lifecycle.PlacementChanged();
+                Moved();
             }
         }
     }
@@ -61,7 +64,7 @@ public sealed class RectTransform : Component
             if (_localRotation != value)
             {
                 _localRotation = value;
-                Host.Lifecycle.PlacementChanged();
+                Moved();
             }
         }
     }
@@ -196,8 +199,14 @@ public sealed class RectTransform : Component
         if (field != value)
         {
             field = value;
-            Host.Lifecycle.PlacementChanged();
+            Moved();
         }
+    }
+
+    private void Moved()
+    {
+        Host.Lifecycle.PlacementChanged();
+        SceneObject.MarkRedraw();
     }
 
     /// <summary>A root (or an object under a non-UI parent) sits in the whole canvas.</summary>

@@ -18,6 +18,16 @@ public sealed class Text : Graphic, ILayoutElement
     private readonly List<TextLine> _lines = [];
     private FontFace? _font;
     private string _text = "";
+    private float _fontSize = 36f;
+    private TextAnchor _alignment = TextAnchor.UpperLeft;
+    private bool _wrap = true;
+    private bool _bestFit;
+    private float _minFontSize = 10f;
+    private float _lineSpacing = 1f;
+    private float _outlineWidth;
+    private Color _outlineColor = Color.Black;
+    private Vector2 _shadowOffset;
+    private Color _shadowColor = new(0, 0, 0, 0.5f);
     private LayoutKey _laidOut;
     private bool _fits;
     private float _fittedSize;
@@ -29,41 +39,41 @@ public sealed class Text : Graphic, ILayoutElement
     public string Value
     {
         get => _text;
-        set => _text = value ?? "";
+        set => SetLook(ref _text, value ?? "");
     }
 
     /// <summary>The face; defaults to the bundled font.</summary>
     public FontFace Font
     {
         get => _font ??= Host.Ui.DefaultFont;
-        set => _font = value;
+        set => SetLook(ref _font, value);
     }
 
     /// <summary>Em size in canvas pixels (the largest size when BestFit is on).</summary>
-    public float FontSize { get; set; } = 36f;
+    public float FontSize { get => _fontSize; set => SetLook(ref _fontSize, value); }
 
-    public TextAnchor Alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor Alignment { get => _alignment; set => SetLook(ref _alignment, value); }
 
     /// <summary>Break lines to the rectangle's width; off, a line runs past the edge.</summary>
-    public bool Wrap { get; set; } = true;
+    public bool Wrap { get => _wrap; set => SetLook(ref _wrap, value); }
 
     /// <summary>Shrinks the size (down to MinFontSize) until the text fits the rectangle.</summary>
-    public bool BestFit { get; set; }
+    public bool BestFit { get => _bestFit; set => SetLook(ref _bestFit, value); }
 
-    public float MinFontSize { get; set; } = 10f;
+    public float MinFontSize { get => _minFontSize; set => SetLook(ref _minFontSize, value); }
 
     /// <summary>Multiplies the line height.</summary>
-    public float LineSpacing { get; set; } = 1f;
+    public float LineSpacing { get => _lineSpacing; set => SetLook(ref _lineSpacing, value); }
 
     /// <summary>Outline width in canvas pixels; 0 draws none.</summary>
-    public float OutlineWidth { get; set; }
+    public float OutlineWidth { get => _outlineWidth; set => SetLook(ref _outlineWidth, value); }
 
-    public Color OutlineColor { get; set; } = Color.Black;
+    public Color OutlineColor { get => _outlineColor; set => SetLook(ref _outlineColor, value); }
 
     /// <summary>Shadow offset in canvas pixels (y up); zero draws none.</summary>
-    public Vector2 ShadowOffset { get; set; }
+    public Vector2 ShadowOffset { get => _shadowOffset; set => SetLook(ref _shadowOffset, value); }
 
-    public Color ShadowColor { get; set; } = new(0, 0, 0, 0.5f);
+    public Color ShadowColor { get => _shadowColor; set => SetLook(ref _shadowColor, value); }
 
     /// <summary>The size the text is drawn at (FontSize, or what best fit chose).</summary>
     public float FittedSize

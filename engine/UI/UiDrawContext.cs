@@ -12,14 +12,17 @@ public sealed class UiDrawContext
     private readonly UiSystem _system;
     private Matrix3x2 _toRenderer;
 
-    internal UiDrawContext(UiSystem system)
+    internal UiDrawContext(UiSystem system, IRenderer renderer)
     {
         _system = system;
+        Renderer = renderer;
     }
 
     public GameHost Host => _system.Host;
 
-    public IRenderer Renderer => _system.Host.Renderer;
+    /// <summary>What the graphic draws through: the host's renderer, by way of the painter, which
+    /// keeps the calls of a still graphic to send them again.</summary>
+    public IRenderer Renderer { get; }
 
     /// <summary>The graphic's own rectangle in local space (min corner relative to the pivot).</summary>
     public Rect Rect { get; private set; }

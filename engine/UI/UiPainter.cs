@@ -2,33 +2,118 @@
 // children, inside the clip of any mask on it, with the alpha of the canvas groups above. Inside
 // a mask, a graphic that paints within its rectangle is skipped when that rectangle lies wholly
 // outside the clip: the cards a scroll list has scrolled away cost no drawing.
+// An object is drawn afresh only when something in its subtree changed (its placement, a
+// graphic's look, a canvas group's alpha: see SceneObject.RedrawNeeded), when it is drawn from
+// another place, alpha or clip, or when the tree's shape changed; otherwise its kept calls are
+// sent again. A still screen costs little more than the calls themselves.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI.Focus;
+using Engine.UI.Painting;
 
 namespace Engine.UI;
 
-internal sealed class UiPainter(UiSystem system)
+internal sealed class UiPainter
 {
     private static readonly Rect CanvasRect = new(0, 0, UiSpace.CanvasSize.X, UiSpace.CanvasSize.Y);
-
-    private readonly UiDrawContext _context = new(system);
-    private readonly FocusRing _ring = new();
 
     /// <summary>Renderer pixels a graphic may paint beyond its rectangle (outlines, shadows) and
     /// still count as inside it.</summary>
     private const float CullMargin = 16f;
 
-    public void Paint(SceneObject root) => PaintNode(root, Matrix3x2.Identity, CanvasRect, 1f, null);
+    private readonly UiSystem _system;
+    private readonly DrawRecorder _recorder;
+    private readonly UiDrawContext _context;
+    private readonly FocusRing _ring = new();
+    private readonly List<DrawCommand> _frameLog = [];
+    private readonly List<DrawCommand> _freshLog = [];
+    private long _drawnHierarchy = -1;
+    private bool _allAfresh;
+    private bool _checking;
+    private SceneObject? _ringNode;
 
-    // clip: the clip of the masks above, in renderer pixels; null outside any mask.
-    private void PaintNode(SceneObject node, in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip)
+    public UiPainter(UiSystem system)
+    {
+        _system = system;
+        _recorder = new DrawRecorder(system.Host.Renderer);
+        _context = new UiDrawContext(system, _recorder);
+    }
+
+    /// <summary>Starts a frame's drawing: a tree whose shape changed since the last frame is drawn
+    /// afresh, and the controls the focus ring leaves or reaches are drawn again.</summary>
+    public void BeginFrame()
+    {
+        long hierarchy = _system.Host.Lifecycle.HierarchyVersion;
+        _allAfresh = hierarchy != _drawnHierarchy;
+        _drawnHierarchy = hierarchy;
+        var ringNode = _system.Focus is { KeyMode: true } focus ? focus.Current?.SceneObject : null;
+        if (!ReferenceEquals(ringNode, _ringNode))
+        {
+            _ringNode?.MarkRedraw();
+            ringNode?.MarkRedraw();
+            _ringNode = ringNode;
+        }
+    }
+
+    public void Paint(SceneObject root)
+    {
+        if (!_system.CheckKeptDrawing)
+        {
+            PaintNode(root, Matrix3x2.Identity, CanvasRect, 1f, null);
+            return;
+        }
+        _frameLog.Clear();
+        _recorder.Log = _frameLog;
+        PaintNode(root, Matrix3x2.Identity, CanvasRect, 1f, null);
+        _freshLog.Clear();
+        _recorder.Log = _freshLog;
+        _recorder.Forward = false;
+        _checking = true;
+        try
+        {
+            PaintNode(root, Matrix3x2.Identity, CanvasRect, 1f, null);
+        }
+        finally
+        {
+            _checking = false;
+            _recorder.Forward = true;
+            _recorder.Log = null;
+        }
+        KeptDrawingCheck.Compare(root.Name, _frameLog, _freshLog);
+    }
+
+    // clip: the clip of the masks above, in renderer pixels; null outside any mask. Returns the
+    // object's rectangle when it was drawn (its kept drawing then stands for it), else null.
+    private RectTransform? PaintNode(SceneObject node, in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip)
     {
         if (!node.ActiveInHierarchy || node.GetComponent<RectTransform>() is not { } transform)
         {
-            return;
+            return null;
         }
+        if (!_allAfresh && !_checking && !node.RedrawNeeded && transform.Kept is { } still && still.DrewFrom(parentMatrix, parentRect, alpha, clip))
+        {
+            still.Replay(_recorder);
+            return transform;
+        }
+        KeptDrawing? kept = null;
+        if (!_checking)
+        {
+            kept = transform.Kept ??= new KeptDrawing();
+            kept.Begin(parentMatrix, parentRect, alpha, clip);
+            node.RedrawNeeded = false;
+        }
+        if (DrawAfresh(node, transform, parentMatrix, parentRect, alpha, clip, kept) && !_checking)
+        {
+            node.MarkRedraw();
+        }
+        kept?.Complete();
+        return transform;
+    }
+
+    // Returns whether the object must be drawn afresh next frame too (it draws something that moves by itself).
+    private bool DrawAfresh(SceneObject node, RectTransform transform, in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip, KeptDrawing? kept)
+    {
         transform.Resolve(parentMatrix, parentRect, out var matrix, out var rect);
         var components = node.Components;
         RectMask? mask = null;
@@ -46,10 +131,44 @@ internal sealed class UiPainter(UiSystem system)
         }
         if (alpha <= 0f)
         {
-            return;
+            return false;
         }
+        _recorder.Target = kept?.Before;
+        bool moving = DrawGraphics(components, matrix, rect, alpha, clip);
+        if (mask is not null)
+        {
+            var maskBounds = RendererBounds(matrix, rect);
+            clip = clip is { } outer ? Rect.Intersect(outer, maskBounds) : maskBounds;
+            _recorder.BeginClip(maskBounds);
+        }
+        var children = node.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (PaintNode(children[i], matrix, rect, alpha, clip) is { } drawn)
+            {
+                kept?.Children.Add(drawn);
+            }
+        }
+        _recorder.Target = kept?.After;
+        if (mask is not null)
+        {
+            _recorder.EndClip();
+        }
+        if (ReferenceEquals(_ringNode, node))
+        {
+            _context.Set(matrix, rect, alpha);
+            _ring.Draw(_context, breathes: !_system.ReducedMotion);
+            moving = true;
+        }
+        _recorder.Target = null;
+        return moving;
+    }
+
+    private bool DrawGraphics(IReadOnlyList<Component> components, in Matrix3x2 matrix, in Rect rect, float alpha, Rect? clip)
+    {
         _context.Set(matrix, rect, alpha);
         bool? clippedAway = null;
+        bool moving = false;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
@@ -61,27 +180,9 @@ internal sealed class UiPainter(UiSystem system)
                 continue;
             }
             graphic.Draw(_context);
+            moving |= graphic.RedrawsEveryFrame;
         }
-        if (mask is not null)
-        {
-            var maskBounds = RendererBounds(matrix, rect);
-            clip = clip is { } outer ? Rect.Intersect(outer, maskBounds) : maskBounds;
-            system.Host.Renderer.BeginClip(maskBounds);
-        }
-        var children = node.Children;
-        for (int i = 0; i < children.Count; i++)
-        {
-            PaintNode(children[i], matrix, rect, alpha, clip);
-        }
-        if (mask is not null)
-        {
-            system.Host.Renderer.EndClip();
-        }
-        if (system.Focus is { KeyMode: true } focus && ReferenceEquals(focus.Current?.SceneObject, node))
-        {
-            _context.Set(matrix, rect, alpha);
-            _ring.Draw(_context, breathes: !system.ReducedMotion);
-        }
+        return moving;
     }
 
     private static bool IsOutside(in Rect bounds, in Rect clip) =>

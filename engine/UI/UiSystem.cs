@@ -39,6 +39,11 @@ public sealed class UiSystem : IFrameSystem
     /// particle bursts are thinner; the game shortens or drops its own flourishes.</summary>
     public bool ReducedMotion { get; set; }
 
+    /// <summary>A development check: every frame each canvas is also drawn afresh, and an exception
+    /// is thrown where that differs from what was drawn with the parts kept from earlier frames.
+    /// Tests turn it on to find a change that does not mark its object for drawing again.</summary>
+    public bool CheckKeptDrawing { get; set; }
+
     /// <summary>Enabled canvases in drawing order.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
 
@@ -84,6 +89,7 @@ public sealed class UiSystem : IFrameSystem
     public void RunFrame(GameHost host)
     {
         UpdateLayout();
+        _painter.BeginFrame();
         for (int i = 0; i < _canvases.Count; i++)
         {
             if (IsRootCanvas(_canvases[i]))

@@ -51,6 +51,9 @@ public sealed class ScrollingImage : Graphic
         UvRect = uv with { X = Wrap(uv.X + (X * delta)), Y = Wrap(uv.Y + (Y * delta)) };
     }
 
+    /// <summary>It moves by itself, so no frame may show what an earlier one kept.</summary>
+    protected override bool RedrawsEveryFrame => true;
+
     protected override void Draw(UiDrawContext context)
     {
         ArgumentNullException.ThrowIfNull(context);

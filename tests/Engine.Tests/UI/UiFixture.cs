@@ -12,6 +12,7 @@ internal sealed class UiFixture : IDisposable
     {
         DataDirectory = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
         Headless = new HeadlessHost(DataDirectory, contentDirectory: FindContent());
+        Host.Ui.CheckKeptDrawing = true;
         Canvas = UiFactory.CreateCanvas(Host, "Canvas");
     }
 

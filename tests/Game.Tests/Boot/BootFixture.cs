@@ -71,6 +71,9 @@ internal sealed class BootFixture : IDisposable
     {
         var headless = new HeadlessHost(DataDirectory, contentDirectory: ContentDirectory, localStart: _localStart);
         GameScenes.Register(headless.Host, _adsDevelopmentSwitch);
+        // Every frame of the booted game is also drawn afresh and compared: a change that does not
+        // mark its object for drawing again fails the test that makes it.
+        headless.Host.Ui.CheckKeptDrawing = true;
         return headless;
     }
 

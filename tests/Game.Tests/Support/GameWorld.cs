@@ -25,6 +25,7 @@ public sealed class GameWorld : IDisposable
     {
         prepareFolder?.Invoke(Folder);
         Headless = new HeadlessHost(Folder);
+        Headless.Host.Ui.CheckKeptDrawing = true;
         Managers = new SceneObject(Host, "Managers");
     }
 
