@@ -203,6 +203,15 @@ public sealed class RectTransform : Component
         }
     }
 
+    protected override void OnDestroy()
+    {
+        if (Kept is { } kept)
+        {
+            Kept = null;
+            Host.Ui.ReleaseKeptDrawing(kept);
+        }
+    }
+
     private void Moved()
     {
         Host.Lifecycle.PlacementChanged();

@@ -28,6 +28,7 @@ internal sealed class UiPainter
     private readonly FocusRing _ring = new();
     private readonly List<DrawCommand> _frameLog = [];
     private readonly List<DrawCommand> _freshLog = [];
+    private readonly Stack<KeptDrawing> _spare = new();
     private long _drawnHierarchy = -1;
     private bool _allAfresh;
     private bool _checking;
@@ -83,6 +84,10 @@ internal sealed class UiPainter
         KeptDrawingCheck.Compare(root.Name, _frameLog, _freshLog);
     }
 
+    /// <summary>Takes back the kept drawing of a destroyed object for the next new one, so that
+    /// objects made and destroyed as a screen plays (rewards, effects) allocate no new lists.</summary>
+    public void Release(KeptDrawing kept) => _spare.Push(kept);
+
     // clip: the clip of the masks above, in renderer pixels; null outside any mask. Returns the
     // object's rectangle when it was drawn (its kept drawing then stands for it), else null.
     private RectTransform? PaintNode(SceneObject node, in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip)
@@ -99,7 +104,7 @@ internal sealed class UiPainter
         KeptDrawing? kept = null;
         if (!_checking)
         {
-            kept = transform.Kept ??= new KeptDrawing();
+            kept = transform.Kept ??= _spare.TryPop(out var reused) ? reused : new KeptDrawing();
             kept.Begin(parentMatrix, parentRect, alpha, clip);
             node.RedrawNeeded = false;
         }

@@ -99,6 +99,8 @@ public sealed class UiSystem : IFrameSystem
         }
     }
 
+    internal void ReleaseKeptDrawing(Painting.KeptDrawing kept) => _painter.Release(kept);
+
     internal void Register(Canvas canvas)
     {
         canvas.EnableSequence = ++_enableSequence;
