@@ -1,8 +1,9 @@
 // AnalyticsEventLog: where the analytics stand-in sends events: one JSON line per event appended
-// to the queue file, and the same line to the debug log; the delivery, when there is one, is told
-// of each. Safe to call from any thread.
+// to the queue file (by a background writer, never on the caller's thread), and the same line to
+// the debug log; the delivery, when there is one, is told of each. Safe to call from any thread.
 using Engine.Json;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Sdk.Firebase.Analytics;
 
@@ -13,8 +14,9 @@ public sealed class AnalyticsEventLog
     private readonly TimeProvider _time;
     private readonly Action? _appended;
 
-    public AnalyticsEventLog(string filePath, Logger log, TimeProvider time)
-        : this(new EventQueue(filePath, log), log, time, appended: null)
+    /// <summary>An event log of its own over <paramref name="filePath"/>, whose lines <paramref name="writer"/> writes off the caller's thread.</summary>
+    public AnalyticsEventLog(string filePath, Logger log, TimeProvider time, BackgroundWriter writer)
+        : this(new EventQueue(filePath, log, writer), log, time, appended: null)
     {
     }
 
@@ -37,6 +39,9 @@ public sealed class AnalyticsEventLog
         _appended?.Invoke();
         return line;
     }
+
+    /// <summary>Blocks until every event appended so far is in the file.</summary>
+    public void WaitForWrites() => _queue.WaitForWrites();
 
     /// <summary>{"timestamp":ISO-8601 UTC,"name":…,"parameters":[{"name":…,"value":text or number},…],"id":…},
     /// the parameters in the order given; the id names the event to the collector, which keeps it once.</summary>

@@ -1,6 +1,7 @@
 // FirebaseAnalytics: the desktop stand-in of the analytics SDK. Events go to
-// "Sdk/analytics-events.jsonl" in the flow host's data folder and to its log; with an
-// "analytics.endpoint" in the options they are also delivered from there to that collector.
+// "Sdk/analytics-events.jsonl" in the flow host's data folder, through the host's file writes
+// (which the host waits for before it ends), and to its log; with an "analytics.endpoint" in the
+// options they are also delivered from there to that collector.
 using Engine;
 using Engine.Hosting;
 using Sdk.Ump;
@@ -51,7 +52,7 @@ public static class FirebaseAnalytics
     {
         public Sink(GameHost host)
         {
-            var queue = new EventQueue(host.DataFolder.GetPath(EventFilePath), host.Log);
+            var queue = new EventQueue(host.DataFolder.GetPath(EventFilePath), host.Log, host.FileWrites);
             Delivery = StartDelivery(host, queue);
             Events = new AnalyticsEventLog(queue, host.Log, host.LocalTime, Delivery is { } delivery ? delivery.Notify : null);
         }

@@ -44,6 +44,7 @@ public sealed class ServicesHost : IDisposable
     /// <summary>The analytics events sent so far: name and parameters in order (values as text or number).</summary>
     public List<(string Name, List<(string Name, object Value)> Parameters)> AnalyticsEvents()
     {
+        Host.FileWrites.WaitForWrites();
         string path = Path.Combine(DataDirectory, "Sdk", "analytics-events.jsonl");
         if (!File.Exists(path))
         {

@@ -267,6 +267,7 @@ public sealed class AnalyticsDeliveryTests
 
     private static string[] Queued(TempHost temp)
     {
+        temp.Host.FileWrites.WaitForWrites();
         string path = temp.Host.DataFolder.GetPath(FirebaseAnalytics.EventFilePath);
         return File.Exists(path) ? [.. File.ReadAllLines(path).Where(line => line.Length > 0)] : [];
     }

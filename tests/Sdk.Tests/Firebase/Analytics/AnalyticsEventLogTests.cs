@@ -2,6 +2,7 @@
 // and the log, from any thread.
 using System.Text.Json;
 using Engine.Logging;
+using Engine.Storage;
 using Sdk.Firebase.Analytics;
 
 namespace Sdk.Tests.Firebase.Analytics;
@@ -47,6 +48,7 @@ public sealed class AnalyticsEventLogTests
 
         FirebaseAnalytics.LogEvent("open_all_tutorial");
         FirebaseAnalytics.LogEvent("inter_ad", new Parameter("placement", "InterstitialAdClosedEvent"), new Parameter("error", ""));
+        host.Host.FileWrites.WaitForWrites();
 
         string[] lines = File.ReadAllLines(Path.Combine(host.DataDirectory, "Sdk", "analytics-events.jsonl"));
         Assert.Equal(2, lines.Length);
@@ -60,9 +62,10 @@ public sealed class AnalyticsEventLogTests
         string folder = Path.Combine(Path.GetTempPath(), "divavaro-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         using var log = new Logger(null);
-        var events = new AnalyticsEventLog(Path.Combine(folder, "events.jsonl"), log, TimeProvider.System);
+        var events = new AnalyticsEventLog(Path.Combine(folder, "events.jsonl"), log, TimeProvider.System, new BackgroundWriter());
 
         Parallel.For(0, 400, i => events.Append("event_" + i, [new Parameter("payload", new string('x', 2000)), new Parameter("i", i)]));
+        events.WaitForWrites();
 
         var indices = File.ReadAllLines(events.FilePath)
             .Select(line => JsonDocument.Parse(line).RootElement.GetProperty("parameters")[1].GetProperty("value").GetInt32())
