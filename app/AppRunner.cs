@@ -7,6 +7,7 @@ using Engine;
 using Engine.Hosting;
 using Engine.Raylib;
 using Engine.Raylib.Audio;
+using Engine.Resources;
 using Engine.Storage;
 using Engine.Timing;
 
@@ -142,10 +143,12 @@ public static class AppRunner
             Frames = options.Frames,
             ScreenshotPath = options.ScreenshotPath is null ? null : Path.GetFullPath(options.ScreenshotPath),
         };
+        // The row files are read on a worker while the window and its GL context are made.
+        var tables = TableReadAhead.Start(new ContentLocator(ContentLocator.DefaultRoot));
         Open(window, windowOptions);
         try
         {
-            using var host = CreateHost(options, new RealClock(), renderer);
+            using var host = CreateHost(options, new RealClock(), renderer, tables);
             using var nativeLog = NativeLog.AttachTo(host.Log);
             ReportUnlocked(host, folderLock);
             using var signals = new QuitSignals(host);
@@ -223,7 +226,7 @@ public static class AppRunner
         host.Scenes.LoadScene(scene);
     }
 
-    internal static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer)
+    internal static GameHost CreateHost(AppOptions options, IClock clock, Engine.Rendering.IRenderer renderer, TableReadAhead? tables = null)
     {
         var host = new GameHost(new GameHostOptions
         {
@@ -244,7 +247,7 @@ public static class AppRunner
         host.Console.AddCommandsOf(typeof(DivavAro.UI.RateUsPopupUI));
         // The preview scenes stage a screen for a picture; an advert over it would hide it.
         bool previewScene = options.Scene is not null && options.Scene != FirstScene;
-        GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene);
+        GameScenes.Register(host, adsDevelopmentSwitch: options.NoAds || previewScene, tables);
         host.Scenes.Register(GalleryScene.Name, _ => GalleryScene.Build(host));
         host.Scenes.Register(DurirIziPreview.SCENE_NAME, _ => DurirIziPreview.Build(host));
         foreach (var preview in PreviewScenes.All)

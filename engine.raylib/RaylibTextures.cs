@@ -1,7 +1,7 @@
 // RaylibTextures: the window's textures: files loaded once by path, pictures made from pixels
 // once per name, size and content (a screen built again makes the same pictures again, and a
-// texture per build would pile up over a session), all with mipmaps and trilinear filtering so
-// scaled pictures stay clean.
+// texture per build would pile up over a session), all with mipmaps (made here, see MipChain)
+// and trilinear filtering so scaled pictures stay clean.
 //
 // A file picture is loaded at its first draw, with the detail that draw needs: in a window half
 // the canvas's size a picture drawn at its own size covers half its pixels, so its top mip level
@@ -12,6 +12,7 @@
 // A file picture that no frame has drawn for a few seconds (its screen closed, its theme left) is
 // released, and read again, with the detail of that draw, the next time one draws it: what the
 // window keeps is what its open screens show, not every picture the session has shown.
+using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Engine.Rendering;
 using Raylib_cs;
@@ -238,19 +239,46 @@ internal sealed class RaylibTextures
 
         public void Upload(Image image, int halvings)
         {
-            var native = Rl.LoadTextureFromImage(image);
+            var native = image.Width > 1 || image.Height > 1 ? UploadWithLevels(image) : Rl.LoadTextureFromImage(image);
             if (native.Id == 0)
             {
                 throw new InvalidDataException($"Raylib could not make a texture of '{_filePath ?? "a picture made in code"}'.");
             }
-            if (native.Width > 1 || native.Height > 1)
+            if (native.Mipmaps > 1)
             {
-                Rl.GenTextureMipmaps(ref native);
                 Rl.SetTextureFilter(native, TextureFilter.Trilinear);
             }
             Native = native;
             Halvings = halvings;
         }
+
+        private static unsafe Texture2D UploadWithLevels(Image image)
+        {
+            int bytesPerPixel = BytesPerPixel(image.Format);
+            long bytes = MipChain.ByteCount(image.Width, image.Height, bytesPerPixel);
+            byte* chain = (byte*)NativeMemory.Alloc((nuint)bytes);
+            try
+            {
+                long top = (long)image.Width * image.Height * bytesPerPixel;
+                Buffer.MemoryCopy(image.Data, chain, bytes, top);
+                MipChain.Fill(chain, image.Width, image.Height, bytesPerPixel);
+                return Rl.LoadTextureFromImage(image with { Data = chain, Mipmaps = MipChain.LevelCount(image.Width, image.Height) });
+            }
+            finally
+            {
+                NativeMemory.Free(chain);
+            }
+        }
+
+        /// <summary>The bytes a texel of the formats pictures are read in, 8 bits a channel.</summary>
+        private static int BytesPerPixel(PixelFormat format) => format switch
+        {
+            PixelFormat.UncompressedGrayscale => 1,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            PixelFormat.UncompressedR8G8B8 => 3,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            _ => throw new InvalidDataException($"Pictures are read with 8 bits a channel; {format} is not."),
+        };
 
         private static int HalvingsAllowed(int width, int height)
         {

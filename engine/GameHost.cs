@@ -42,7 +42,7 @@ public sealed class GameHost : IDisposable
         Log = new Logger(options.LogToConsole ? System.Console.Out : null, options.LogLevel, options.ConsoleLogLevel);
         DataFolder = new DataFolder(options.DataDirectory ?? DataFolder.DefaultPathFor(options.ProductName));
         Log.OpenFile(Path.Combine(DataFolder.Path, LogFileName));
-        Content = new ContentLocator(options.ContentDirectory ?? Path.Combine(AppContext.BaseDirectory, "Content"));
+        Content = new ContentLocator(options.ContentDirectory ?? ContentLocator.DefaultRoot);
         Settings = new SettingsStore(DataFolder.GetPath(SettingsStore.FileName), Log);
         DeviceId = DeviceIdentity.Get(DataFolder, options.ProductName);
         LocalTime = options.LocalTime;

@@ -5,14 +5,17 @@ namespace Engine.DevConsole;
 
 public sealed class ConsoleCommand
 {
-    private readonly Delegate _method;
+    private readonly MethodInfo _method;
+    private readonly object? _target;
 
-    internal ConsoleCommand(string name, string description, Delegate method)
+    /// <summary>A command that calls <paramref name="method"/> on <paramref name="target"/> (null for a static method).</summary>
+    internal ConsoleCommand(string name, string description, MethodInfo method, object? target)
     {
         Name = name;
         Description = description;
         _method = method;
-        Parameters = method.Method.GetParameters();
+        _target = target;
+        Parameters = method.GetParameters();
         foreach (var parameter in Parameters)
         {
             if (!ConsoleArgumentParser.Supports(parameter.ParameterType))
@@ -35,5 +38,5 @@ public sealed class ConsoleCommand
         ? Name
         : $"{Name} {string.Join(' ', Parameters.Select(p => $"<{p.Name}:{ConsoleArgumentParser.TypeName(p.ParameterType)}>"))}";
 
-    internal object? Invoke(object?[] arguments) => _method.DynamicInvoke(arguments);
+    internal object? Invoke(object?[] arguments) => _method.Invoke(_target, arguments);
 }

@@ -38,13 +38,20 @@ public sealed class DeveloperConsole
     /// matched ignoring case; a second command of the same name replaces the first.</summary>
     public void AddCommand(string name, string description, Delegate method)
     {
-        ArgumentException.ThrowIfNullOrWhiteSpace(name);
         ArgumentNullException.ThrowIfNull(method);
+        AddCommand(name, description, method.Method, method.Target);
+    }
+
+    // A marked method is called through reflection, not made into a delegate: a delegate type for any
+    // signature comes from the expression library, which would then be loaded at every start.
+    private void AddCommand(string name, string description, MethodInfo method, object? target)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
         if (name.Any(char.IsWhiteSpace))
         {
             throw new ArgumentException($"Command name '{name}' must be one word.", nameof(name));
         }
-        _commands[name] = new ConsoleCommand(name, description ?? "", method);
+        _commands[name] = new ConsoleCommand(name, description ?? "", method, target);
     }
 
     public bool RemoveCommand(string name) => _commands.Remove(name);
@@ -57,8 +64,7 @@ public sealed class DeveloperConsole
         {
             foreach (var attribute in method.GetCustomAttributes<ConsoleMethodAttribute>())
             {
-                var parameterTypes = method.GetParameters().Select(p => p.ParameterType).Append(method.ReturnType).ToArray();
-                AddCommand(attribute.Name, attribute.Description, method.CreateDelegate(System.Linq.Expressions.Expression.GetDelegateType(parameterTypes)));
+                AddCommand(attribute.Name, attribute.Description, method, null);
             }
         }
     }

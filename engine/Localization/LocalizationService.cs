@@ -8,7 +8,6 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using System.Text.RegularExpressions;
 using Engine.Json;
 using Engine.Logging;
 using Engine.Resources;
@@ -16,7 +15,7 @@ using Engine.Storage;
 
 namespace Engine.Localization;
 
-public sealed partial class LocalizationService
+public sealed class LocalizationService
 {
     /// <summary>Settings key under which the chosen language's name is kept between runs.</summary>
     public const string LanguageSettingKey = "Localization.Language";
@@ -191,7 +190,7 @@ public sealed partial class LocalizationService
         {
             return "an entry without a name or a code";
         }
-        if (!LanguageCode().IsMatch(entry.Code))
+        if (!IsLanguageCode(entry.Code))
         {
             return $"the code of {entry.Name} is not a language code such as en-US or vi";
         }
@@ -220,8 +219,14 @@ public sealed partial class LocalizationService
         return kept;
     }
 
-    [GeneratedRegex("^[A-Za-z]{2,3}(-[A-Za-z0-9]{2,8})*$")]
-    private static partial Regex LanguageCode();
+    // Two or three letters, then any number of "-" and two to eight letters or digits. Checked by
+    // hand: the start would otherwise load the regular expression library for this one check.
+    private static bool IsLanguageCode(string code)
+    {
+        var parts = code.Split('-');
+        return parts[0].Length is 2 or 3 && parts[0].All(char.IsAsciiLetter)
+            && parts.Skip(1).All(static part => part.Length is >= 2 and <= 8 && part.All(char.IsAsciiLetterOrDigit));
+    }
 
     private T? ReadJson<T>(string resourcePath)
         where T : class

@@ -11,6 +11,9 @@ public sealed class ContentLocator
 
     public string Root { get; }
 
+    /// <summary>The content folder a host has when it is given none: "Content" beside the program.</summary>
+    public static string DefaultRoot => Path.Combine(AppContext.BaseDirectory, "Content");
+
     /// <summary>The file for <paramref name="resourcePath"/> with the first of <paramref name="extensions"/> that exists, or null.</summary>
     public string? Find(string resourcePath, params string[] extensions)
     {

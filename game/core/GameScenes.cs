@@ -21,19 +21,20 @@ public static class GameScenes
 
     /// <summary>Registers both scene builders and every view template with the host.
     /// <paramref name="adsDevelopmentSwitch"/> turns every advert off (requests complete at once);
-    /// without it the adverts come from the stand-in networks.</summary>
-    public static void Register(GameHost host, bool adsDevelopmentSwitch)
+    /// without it the adverts come from the stand-in networks. The first boot scene takes its
+    /// tables from <paramref name="tables"/> when given (read while the window opens).</summary>
+    public static void Register(GameHost host, bool adsDevelopmentSwitch, TableReadAhead? tables = null)
     {
         ArgumentNullException.ThrowIfNull(host);
-        host.Scenes.Register(Define.SceneName.BOOT, _ => BuildBoot(host, adsDevelopmentSwitch));
+        host.Scenes.Register(Define.SceneName.BOOT, _ => BuildBoot(host, adsDevelopmentSwitch, tables));
         host.Scenes.Register(Define.SceneName.CORE, _ => BuildCore(host));
         ViewTemplates.Register(host.Templates);
     }
 
-    private static void BuildBoot(GameHost host, bool adsDevelopmentSwitch)
+    private static void BuildBoot(GameHost host, bool adsDevelopmentSwitch, TableReadAhead? tables)
     {
         BuildBackdrop(host);
-        var (items, themes) = LoadTables(host);
+        var (items, themes) = tables?.Take(host) ?? LoadTables(host);
         var managers = new SceneObject(host, "Managers");
         managers.AddComponent<ConfigManager>().SetTables(items, themes);
         managers.AddComponent<SaveManager>();
@@ -79,10 +80,18 @@ public static class GameScenes
     public static (ItemConfigSO Items, ThemeConfigSO Themes) LoadTables(GameHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
+        return LoadTables(host.Content);
+    }
+
+    /// <summary>The two row files of <paramref name="content"/>, as <see cref="LoadTables(GameHost)"/>
+    /// reads them; it reads nothing else, so any thread may call it.</summary>
+    public static (ItemConfigSO Items, ThemeConfigSO Themes) LoadTables(ContentLocator content)
+    {
+        ArgumentNullException.ThrowIfNull(content);
         var items = new ItemConfigSO();
         var themes = new ThemeConfigSO();
-        Load(() => items.Load(host.Content, ITEM_CONFIG_PATH), ITEM_CONFIG_PATH);
-        Load(() => themes.Load(host.Content, THEME_CONFIG_PATH), THEME_CONFIG_PATH);
+        Load(() => items.Load(content, ITEM_CONFIG_PATH), ITEM_CONFIG_PATH);
+        Load(() => themes.Load(content, THEME_CONFIG_PATH), THEME_CONFIG_PATH);
         var problems = ContentRules.Check(items.Datas, themes.Datas, ITEM_CONFIG_PATH + ".json", THEME_CONFIG_PATH + ".json");
         if (problems.Count > 0)
         {

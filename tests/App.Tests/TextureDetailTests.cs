@@ -65,6 +65,47 @@ public sealed class TextureDetailTests : IDisposable
         });
     }
 
+    [Fact]
+    public void A_picture_drawn_far_smaller_than_it_is_comes_from_its_smaller_levels()
+    {
+        HiddenWindow.Run(540, 960, nameof(TextureDetailTests), () =>
+        {
+            var renderer = new RaylibRenderer();
+            const int side = 64;
+            var checker = new byte[side * side * 4];
+            for (int i = 0; i < side * side; i++)
+            {
+                byte value = ((i % side) + (i / side)) % 2 == 0 ? (byte)0 : (byte)255;
+                (checker[4 * i], checker[(4 * i) + 1], checker[(4 * i) + 2], checker[(4 * i) + 3]) = (value, value, value, 255);
+            }
+            var texture = renderer.CreateTexture("checker", side, side, checker);
+            string shot = Path.Combine(_folder, "small.png");
+            renderer.RequestScreenshot(shot);
+            // Eight texels to a window pixel: sampled from the top level, the squares would alias
+            // to black and white; from the smaller levels they are an even grey.
+            renderer.BeginFrame(new Engine.Rendering.Color(1f, 0f, 0f));
+            renderer.DrawTexture(texture, new Rect(0, 0, side, side), new Rect(0, 0, side / 4, side / 4), Matrix3x2.Identity, new Engine.Rendering.Color(1f, 1f, 1f));
+            renderer.EndFrame();
+
+            var image = Raylib.LoadImage(shot);
+            try
+            {
+                for (int y = 1; y < 7; y++)
+                {
+                    for (int x = 1; x < 7; x++)
+                    {
+                        var pixel = Raylib.GetImageColor(image, x, y);
+                        Assert.True(Math.Abs(pixel.R - 128) <= 8 && pixel.G == pixel.R, $"Pixel ({x},{y}) is {pixel.R},{pixel.G},{pixel.B}: not the grey of the smaller levels.");
+                    }
+                }
+            }
+            finally
+            {
+                Raylib.UnloadImage(image);
+            }
+        });
+    }
+
     private static void DrawFrame(RaylibRenderer renderer, Texture texture, float canvasSide, string screenshot)
     {
         renderer.RequestScreenshot(screenshot);

@@ -26,6 +26,30 @@ public sealed class LocalizationServiceTests : IDisposable
         Assert.Equal(expected, _fixture.Create(system).CurrentLanguage);
     }
 
+    [Theory]
+    [InlineData("vi", true)]
+    [InlineData("fil", true)]
+    [InlineData("zh-Hant-TW", true)]
+    [InlineData("es-419", true)]
+    [InlineData("v", false)]
+    [InlineData("viet", false)]
+    [InlineData("vi-", false)]
+    [InlineData("vi-V", false)]
+    [InlineData("vi-VNVNVNVNV", false)]
+    [InlineData("vi_VN", false)]
+    [InlineData("vi VN", false)]
+    [InlineData("../vi", false)]
+    [InlineData("vi\\n", false)]
+    [InlineData("ví", false)]
+    public void A_listed_language_needs_a_language_code(string code, bool listed)
+    {
+        _fixture.Write("languages", $$"""[{"name":"English (United States)","code":"en-US"},{"name":"Other","code":"{{code}}"}]""");
+
+        var languages = _fixture.Create().Languages.Select(l => l.Name);
+
+        Assert.Equal(listed ? ["English (United States)", "Other"] : ["English (United States)"], languages);
+    }
+
     [Fact]
     public void A_language_chosen_earlier_wins_over_the_system_language()
     {

@@ -56,8 +56,23 @@ public sealed class RowFileCheckTests : IDisposable
         using var headless = Host();
 
         var error = Assert.Throws<ContentException>(() => GameScenes.LoadTables(headless.Host));
+        // Read ahead on a worker, the same file stops the start with the same message when the boot takes it.
+        var readAhead = Assert.Throws<ContentException>(() => TableReadAhead.Start(headless.Host.Content).Take(headless.Host));
 
         Assert.Contains(message, error.Message, StringComparison.Ordinal);
+        Assert.Equal(error.Message, readAhead.Message);
+    }
+
+    [Fact]
+    public void Tables_read_ahead_go_once_to_a_host_of_their_folder()
+    {
+        using var headless = Host();
+        using var elsewhere = new HeadlessHost(Path.Combine(_folder, "other data"), contentDirectory: Path.Combine(_folder, "other content"));
+
+        Assert.Null(TableReadAhead.Start(headless.Host.Content).Take(elsewhere.Host));
+        var ahead = TableReadAhead.Start(headless.Host.Content);
+        Assert.Equal((60, 5), ahead.Take(headless.Host) is var (items, themes) ? (items.Datas.Count, themes.Datas.Count) : default);
+        Assert.Null(ahead.Take(headless.Host));
     }
 
     private HeadlessHost Host() => new(Path.Combine(_folder, "data"), contentDirectory: Path.Combine(_folder, "Content"));
