@@ -5,7 +5,8 @@
 // An object is drawn afresh only when something in its subtree changed (its placement, a
 // graphic's look, a canvas group's alpha: see SceneObject.RedrawNeeded), when it is drawn from
 // another place, alpha or clip, or when the tree's shape changed; otherwise its kept calls are
-// sent again. A still screen costs little more than the calls themselves.
+// sent again. A still screen costs little more than the calls themselves, and an object that keeps
+// changing keeps nothing until it holds still, so a moving screen costs no more than before.
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
@@ -30,6 +31,7 @@ internal sealed class UiPainter
     private readonly List<DrawCommand> _freshLog = [];
     private readonly Stack<KeptDrawing> _spare = new();
     private long _drawnHierarchy = -1;
+    private long _frame;
     private bool _allAfresh;
     private bool _checking;
     private SceneObject? _ringNode;
@@ -45,6 +47,7 @@ internal sealed class UiPainter
     /// afresh, and the controls the focus ring leaves or reaches are drawn again.</summary>
     public void BeginFrame()
     {
+        _frame++;
         long hierarchy = _system.Host.Lifecycle.HierarchyVersion;
         _allAfresh = hierarchy != _drawnHierarchy;
         _drawnHierarchy = hierarchy;
@@ -96,27 +99,37 @@ internal sealed class UiPainter
         {
             return null;
         }
-        if (!_allAfresh && !_checking && !node.RedrawNeeded && transform.Kept is { } still && still.DrewFrom(parentMatrix, parentRect, alpha, clip))
+        var kept = transform.Kept;
+        bool changed = node.RedrawNeeded || kept is null || !kept.DrawnFrom(parentMatrix, parentRect, alpha, clip);
+        if (!changed && !_allAfresh && !_checking && kept!.IsComplete)
         {
-            still.Replay(_recorder);
+            kept.Replay(_recorder);
             return transform;
         }
-        KeptDrawing? kept = null;
+        KeptDrawing? keeping = null;
         if (!_checking)
         {
-            kept = transform.Kept ??= _spare.TryPop(out var reused) ? reused : new KeptDrawing();
+            kept ??= transform.Kept = _spare.TryPop(out var reused) ? reused : new KeptDrawing();
+            // An object that changed in the frame before too (a pulsing button, a moving list) would
+            // not send its calls again: it keeps none until it holds still.
+            bool changing = changed && kept.ChangedInFrame == _frame - 1;
+            if (changed)
+            {
+                kept.ChangedInFrame = _frame;
+            }
             kept.Begin(parentMatrix, parentRect, alpha, clip);
             node.RedrawNeeded = false;
+            keeping = changing ? null : kept;
         }
-        if (DrawAfresh(node, transform, parentMatrix, parentRect, alpha, clip, kept) && !_checking)
+        if (DrawAfresh(node, transform, parentMatrix, parentRect, alpha, clip, keeping))
         {
-            node.MarkRedraw();
+            keeping!.Complete();
         }
-        kept?.Complete();
         return transform;
     }
 
-    // Returns whether the object must be drawn afresh next frame too (it draws something that moves by itself).
+    // Returns whether the whole drawing was kept: the object's own calls and every child's whole
+    // drawing, so that sending it again leaves nothing out.
     private bool DrawAfresh(SceneObject node, RectTransform transform, in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip, KeptDrawing? kept)
     {
         transform.Resolve(parentMatrix, parentRect, out var matrix, out var rect);
@@ -136,10 +149,20 @@ internal sealed class UiPainter
         }
         if (alpha <= 0f)
         {
-            return false;
+            return kept is not null;
         }
+        if (ReferenceEquals(_ringNode, node) || MovesByItself(components))
+        {
+            // It draws something new every frame: it keeps nothing, and is drawn afresh next frame too.
+            kept = null;
+            if (!_checking)
+            {
+                node.MarkRedraw();
+            }
+        }
+        bool whole = kept is not null;
         _recorder.Target = kept?.Before;
-        bool moving = DrawGraphics(components, matrix, rect, alpha, clip);
+        DrawGraphics(components, matrix, rect, alpha, clip);
         if (mask is not null)
         {
             var maskBounds = RendererBounds(matrix, rect);
@@ -152,6 +175,7 @@ internal sealed class UiPainter
             if (PaintNode(children[i], matrix, rect, alpha, clip) is { } drawn)
             {
                 kept?.Children.Add(drawn);
+                whole &= drawn.Kept is { IsComplete: true };
             }
         }
         _recorder.Target = kept?.After;
@@ -163,17 +187,27 @@ internal sealed class UiPainter
         {
             _context.Set(matrix, rect, alpha);
             _ring.Draw(_context, breathes: !_system.ReducedMotion);
-            moving = true;
         }
         _recorder.Target = null;
-        return moving;
+        return whole;
     }
 
-    private bool DrawGraphics(IReadOnlyList<Component> components, in Matrix3x2 matrix, in Rect rect, float alpha, Rect? clip)
+    private static bool MovesByItself(IReadOnlyList<Component> components)
+    {
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Graphic { IsActiveAndEnabled: true, RedrawsEveryFrame: true })
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private void DrawGraphics(IReadOnlyList<Component> components, in Matrix3x2 matrix, in Rect rect, float alpha, Rect? clip)
     {
         _context.Set(matrix, rect, alpha);
         bool? clippedAway = null;
-        bool moving = false;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic { IsActiveAndEnabled: true } graphic)
@@ -185,9 +219,7 @@ internal sealed class UiPainter
                 continue;
             }
             graphic.Draw(_context);
-            moving |= graphic.RedrawsEveryFrame;
         }
-        return moving;
     }
 
     private static bool IsOutside(in Rect bounds, in Rect clip) =>

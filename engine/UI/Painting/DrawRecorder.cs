@@ -30,11 +30,29 @@ internal sealed class DrawRecorder(IRenderer inner) : IRenderer
 
     public Texture CreateTexture(string name, int width, int height, ReadOnlySpan<byte> rgba) => inner.CreateTexture(name, width, height, rgba);
 
-    public void DrawTexture(Texture texture, Rect source, Rect destination, in Matrix3x2 transform, Color tint) =>
-        Emit(new DrawCommand(DrawCommandKind.Texture, Texture: texture, Source: source, Destination: destination, Transform: transform, Color: tint));
+    public void DrawTexture(Texture texture, Rect source, Rect destination, in Matrix3x2 transform, Color tint)
+    {
+        if (Forward)
+        {
+            inner.DrawTexture(texture, source, destination, transform, tint);
+        }
+        if (Keeping)
+        {
+            Keep(new DrawCommand(DrawCommandKind.Texture, Texture: texture, Source: source, Destination: destination, Transform: transform, Color: tint));
+        }
+    }
 
-    public void DrawText(FontFace font, string text, int start, int length, Vector2 position, float size, in Matrix3x2 transform, Color color) =>
-        Emit(new DrawCommand(DrawCommandKind.FontText, Font: font, Text: text, Start: start, Length: length, Position: position, Size: size, Transform: transform, Color: color));
+    public void DrawText(FontFace font, string text, int start, int length, Vector2 position, float size, in Matrix3x2 transform, Color color)
+    {
+        if (Forward)
+        {
+            inner.DrawText(font, text, start, length, position, size, transform, color);
+        }
+        if (Keeping)
+        {
+            Keep(new DrawCommand(DrawCommandKind.FontText, Font: font, Text: text, Start: start, Length: length, Position: position, Size: size, Transform: transform, Color: color));
+        }
+    }
 
     public void DrawText(string text, Vector2 position, float size, Color color) =>
         Emit(new DrawCommand(DrawCommandKind.PlainText, Text: text, Position: position, Size: size, Color: color));
@@ -57,6 +75,15 @@ internal sealed class DrawRecorder(IRenderer inner) : IRenderer
         {
             command.Replay(inner);
         }
+    }
+
+    // The two calls every graphic makes are passed on as they are; a command is built only to be kept.
+    private bool Keeping => Target is not null || Log is not null;
+
+    private void Keep(in DrawCommand command)
+    {
+        Target?.Add(command);
+        Log?.Add(command);
     }
 
     private void Emit(in DrawCommand command)

@@ -23,13 +23,19 @@ internal sealed class KeptDrawing
 
     public List<DrawCommand> After { get; } = [];
 
-    /// <summary>Whether the object drew all this from these inputs, so drawing it again would draw
-    /// the same (provided nothing in its subtree changed).</summary>
-    public bool DrewFrom(in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip) =>
-        _complete && _alpha == alpha && _parentRect == parentRect && _clip == clip && _parentMatrix == parentMatrix;
+    /// <summary>Whether the lists hold the whole of the last drawing, to be sent again.</summary>
+    public bool IsComplete => _complete;
 
-    /// <summary>Starts keeping a fresh drawing; it counts once <see cref="Complete"/> is called, so
-    /// a drawing cut short by an exception is never drawn again.</summary>
+    /// <summary>The painter's number of the last frame in which the object had changed.</summary>
+    public long ChangedInFrame { get; set; } = -1;
+
+    /// <summary>Whether the object was last drawn from these inputs, so that, with nothing in its
+    /// subtree changed, drawing it again would draw the same.</summary>
+    public bool DrawnFrom(in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip) =>
+        _alpha == alpha && _parentRect == parentRect && _clip == clip && _parentMatrix == parentMatrix;
+
+    /// <summary>Starts a fresh drawing from these inputs. Its calls count once <see cref="Complete"/>
+    /// is called, so a drawing cut short by an exception, or not kept, is never sent again.</summary>
     public void Begin(in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip)
     {
         _complete = false;
