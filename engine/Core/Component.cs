@@ -32,7 +32,6 @@ public abstract class Component : EngineObject
     internal bool Awoken;
     internal bool Started;
     internal bool IsRunning;
-    internal int UpdateSlot = -1;
 
     /// <summary>Counts the times the component began running; tells a hook list's old entries apart.</summary>
     internal int RunNumber;

@@ -1,5 +1,5 @@
-// HookList: the running components that have one frame hook (Start, Update or LateUpdate), in the
-// order they began running, so that a frame's loop visits only those. A component that stops
+// HookList: running components in the order they began running: all of them, or those with one
+// frame hook (Start, Update or LateUpdate), so that a frame's loop visits only those. A component that stops
 // running leaves its entry behind, known by an old run number, and the entry is swept out at the
 // end of the frame; running again adds a new entry at the end, as it joins the running list.
 namespace Engine.Core;

@@ -1,5 +1,5 @@
-// Lifecycle: runs the hooks of every component. Owns the list of running components (with a
-// list per frame hook of those that have it, so a frame visits only them), the activity walks
+// Lifecycle: runs the hooks of every component. Owns the list of running components and, per
+// frame hook, the list of those that have it (so a frame visits only them), the activity walks
 // and the end-of-frame destruction queue.
 using System.Reflection;
 
@@ -7,15 +7,12 @@ namespace Engine.Core;
 
 internal sealed class Lifecycle(GameHost host)
 {
-    private readonly List<Component?> _running = [];
+    private readonly HookList _running = new();
     private readonly HookList _starting = new();
     private readonly HookList _updating = new();
     private readonly HookList _lateUpdating = new();
     private readonly List<EngineObject> _destroyQueue = [];
     private readonly Dictionary<Type, HookSet> _hooks = [];
-    private int _holes;
-
-    public int RunningCount => _running.Count - _holes;
 
     /// <summary>Counts the changes to what runs where: an object's activity, a component's running
     /// state, a parent or a sibling order. A pass over the tree that found the same number before
@@ -85,16 +82,12 @@ internal sealed class Lifecycle(GameHost host)
         HierarchyVersion++;
         if (shouldRun)
         {
-            component.UpdateSlot = _running.Count;
-            _running.Add(component);
             AddToHookLists(component);
             Invoke(component, static c => c.RunOnEnable());
         }
         else
         {
-            _running[component.UpdateSlot] = null;
-            component.UpdateSlot = -1;
-            _holes++;
+            _running.MarkStale();
             _starting.MarkStale();
             _updating.MarkStale();
             _lateUpdating.MarkStale();
@@ -141,7 +134,7 @@ internal sealed class Lifecycle(GameHost host)
                 Invoke(component, static c => c.RunLateUpdate());
             }
         }
-        Compact();
+        _running.Sweep();
         _starting.Sweep();
         _updating.Sweep();
         _lateUpdating.Sweep();
@@ -153,8 +146,7 @@ internal sealed class Lifecycle(GameHost host)
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
-            var component = _running[i];
-            if (component is { IsRunning: true })
+            if (_running.At(i) is { } component)
             {
                 Invoke(component, hook);
             }
@@ -272,26 +264,6 @@ internal sealed class Lifecycle(GameHost host)
         obj.MarkDestroyed();
     }
 
-    private void Compact()
-    {
-        if (_holes == 0)
-        {
-            return;
-        }
-        int write = 0;
-        for (int read = 0; read < _running.Count; read++)
-        {
-            var component = _running[read];
-            if (component is not null)
-            {
-                component.UpdateSlot = write;
-                _running[write++] = component;
-            }
-        }
-        _running.RemoveRange(write, _running.Count - write);
-        _holes = 0;
-    }
-
     private void Invoke(Component component, Action<Component> hook)
     {
         try
@@ -307,6 +279,7 @@ internal sealed class Lifecycle(GameHost host)
     private void AddToHookLists(Component component)
     {
         component.RunNumber++;
+        _running.Add(component);
         if (!component.Started)
         {
             _starting.Add(component);
@@ -338,5 +311,5 @@ internal sealed class Lifecycle(GameHost host)
         return method is not null && method.DeclaringType != typeof(Component);
     }
 
-    internal readonly record struct HookSet(bool Update, bool LateUpdate);
+    private readonly record struct HookSet(bool Update, bool LateUpdate);
 }

@@ -88,7 +88,10 @@ internal sealed class DrawRecorder(IRenderer inner) : IRenderer
 
     private void Emit(in DrawCommand command)
     {
-        Target?.Add(command);
-        Replay(command);
+        if (Forward)
+        {
+            command.Replay(inner);
+        }
+        Keep(command);
     }
 }

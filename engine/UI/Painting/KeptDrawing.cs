@@ -15,7 +15,6 @@ internal sealed class KeptDrawing
     private Rect _parentRect;
     private float _alpha;
     private Rect? _clip;
-    private bool _complete;
 
     public List<DrawCommand> Before { get; } = [];
 
@@ -24,7 +23,7 @@ internal sealed class KeptDrawing
     public List<DrawCommand> After { get; } = [];
 
     /// <summary>Whether the lists hold the whole of the last drawing, to be sent again.</summary>
-    public bool IsComplete => _complete;
+    public bool IsComplete { get; private set; }
 
     /// <summary>The painter's number of the last frame in which the object had changed.</summary>
     public long ChangedInFrame { get; set; } = -1;
@@ -38,7 +37,7 @@ internal sealed class KeptDrawing
     /// is called, so a drawing cut short by an exception, or not kept, is never sent again.</summary>
     public void Begin(in Matrix3x2 parentMatrix, in Rect parentRect, float alpha, Rect? clip)
     {
-        _complete = false;
+        IsComplete = false;
         _parentMatrix = parentMatrix;
         _parentRect = parentRect;
         _alpha = alpha;
@@ -48,7 +47,7 @@ internal sealed class KeptDrawing
         After.Clear();
     }
 
-    public void Complete() => _complete = true;
+    public void Complete() => IsComplete = true;
 
     public void Replay(DrawRecorder recorder)
     {
